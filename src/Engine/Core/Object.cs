@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Quorvane.Engine;
+
+/// <summary>Base of everything that lives in a scene: game objects and their components.</summary>
+public abstract class Object
+{
+    public virtual string Name { get; set; } = "";
+
+    /// <summary>True once Destroy has taken effect (or is pending for this frame).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public static T Instantiate<T>(T template) where T : Object => Instantiate(template, null, null);
+
+    public static T Instantiate<T>(T template, Vector3? position, Vector3? eulerAngles, Transform? parent = null)
+        where T : Object
+    {
+        var source = template switch
+        {
+            GameObject go => go,
+            Component c => c.GameObject,
+            _ => throw new ArgumentException("Only game objects and components can be instantiated.", nameof(template)),
+        };
+        var copy = ObjectCloner.Clone(source, parent, position, eulerAngles);
+        return template switch
+        {
+            GameObject => (T)(Object)copy,
+            Component c => (T)(Object)copy.ComponentAt(source.IndexOf(c)),
+            _ => throw new InvalidOperationException(),
+        };
+    }
+
+    public static T Instantiate<T>(T template, Transform parent) where T : Object =>
+        Instantiate(template, null, null, parent);
+
+    /// <summary>Destroys at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    public static void Destroy(Object? obj, float delay = 0f)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        GameRuntime.Current.Destroyer.Schedule(obj, delay);
+    }
+
+    public static void DontDestroyOnLoad(Object obj)
+    {
+        var go = obj switch
+        {
+            GameObject g => g,
+            Component c => c.GameObject,
+            _ => throw new ArgumentException("Not a scene object.", nameof(obj)),
+        };
+        GameRuntime.Current.Scenes.KeepAcrossLoads(go.Transform.Root.GameObject);
+    }
+
+    public static T? FindObjectOfType<T>() where T : Component => GameRuntime.Current.World.FindObjectOfType<T>();
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    /// <summary>Null or destroyed: the engine's notion of a missing object.</summary>
+    public static bool IsAlive(Object? obj) => obj is not null && !obj.IsDestroyed;
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// The pointer (mouse and touch alike) and keys as the host reports them, with this frame's edges.
+/// Screen coordinates are window pixels from the top-left corner, y down.
+/// </summary>
+public sealed class InputState
+{
+    private bool _rawHeld;
+    private Vector2 _rawPosition;
+    private bool _wasHeld;
+    private readonly HashSet<KeyCode> _rawKeysDown = new();
+    private readonly HashSet<KeyCode> _keysDown = new();
+    private bool _rawPressedAndReleased;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerDown { get; private set; }
+    public bool PointerUp { get; private set; }
+
+    /// <summary>Host side: where the pointer is and whether it is pressed.</summary>
+    public void SetPointer(Vector2 screenPosition, bool held)
+    {
+        _rawPosition = screenPosition;
+        if (_rawHeld && !held && !_wasHeld) _rawPressedAndReleased = true; // a press shorter than a frame
+        _rawHeld = held;
+    }
+
+    /// <summary>Host side: a key went down since the last frame.</summary>
+    public void PressKey(KeyCode key) => _rawKeysDown.Add(key);
+
+    public bool GetKeyDown(KeyCode key) => _keysDown.Contains(key);
+
+    internal void BeginFrame()
+    {
+        PointerPosition = _rawPosition;
+        var held = _rawHeld || _rawPressedAndReleased;
+        PointerDown = held && !_wasHeld;
+        PointerUp = !held && _wasHeld;
+        PointerHeld = held;
+        _wasHeld = held;
+        if (_rawPressedAndReleased)
+        {
+            _rawPressedAndReleased = false;
+            _rawHeld = false;
+        }
+        _keysDown.Clear();
+        _keysDown.UnionWith(_rawKeysDown);
+        _rawKeysDown.Clear();
+    }
+}

@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// The persistent key/value store: integers, floats and strings by key, kept as one JSON file.
+/// A missing file reads as empty. An unreadable one reads as empty too and is renamed aside first,
+/// so it is never overwritten unread. Saves replace the file atomically.
+/// </summary>
+public sealed class PrefsStore
+{
+    public const string FileName = "prefs.json";
+    private const int FormatVersion = 1;
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    public PrefsStore(string directory)
+    {
+        FilePath = Path.Combine(directory, FileName);
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, value);
+    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _dirty = true;
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    /// <summary>Writes the store to its file if anything changed since the last save.</summary>
+    public void Save()
+    {
+        if (!_dirty) return;
+        try
+        {
+            AtomicFile.Write(FilePath, Serialize());
+            _dirty = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The values stay in memory and dirty: the next save tries again.
+            Log.Error($"Preferences couldn't be saved to {FilePath}: {ex.Message}");
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("format", FormatVersion);
+            w.WriteStartObject("values");
+            foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                w.WriteStartObject(key);
+                switch (value)
+                {
+                    case int i: w.WriteNumber("int", i); break;
+                    case float f when float.IsFinite(f): w.WriteNumber("float", f); break;
+                    case float f: w.WriteString("float", f.ToString(CultureInfo.InvariantCulture)); break;
+                    case string s: w.WriteString("string", s); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath)) return;
+        try
+        {
+            var bytes = File.ReadAllBytes(FilePath);
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object ||
+                !doc.RootElement.TryGetProperty("values", out var values) ||
+                values.ValueKind != JsonValueKind.Object)
+                throw new FormatException("no values object");
+            var read = new Dictionary<string, object>(StringComparer.Ordinal);
+            foreach (var entry in values.EnumerateObject()) read[entry.Name] = ReadValue(entry.Value);
+            foreach (var (k, v) in read) _values[k] = v;
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or
+                                       OverflowException or IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            var aside = SetAside();
+            Log.Warning($"Preferences file {FilePath} was unreadable ({ex.Message}); " +
+                        (aside is null ? "it couldn't be moved aside; " : $"kept it as {aside}; ") +
+                        "starting with defaults.");
+        }
+    }
+
+    private static object ReadValue(JsonElement element)
+    {
+        if (element.ValueKind != JsonValueKind.Object) throw new FormatException("value is not an object");
+        var props = element.EnumerateObject().ToArray();
+        if (props.Length != 1) throw new FormatException("value needs exactly one kind");
+        var p = props[0];
+        return p.Name switch
+        {
+            "int" => p.Value.GetInt32(),
+            "float" when p.Value.ValueKind == JsonValueKind.String =>
+                float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture),
+            "float" => p.Value.GetSingle(),
+            "string" => p.Value.GetString() ?? throw new FormatException("string is null"),
+            _ => throw new FormatException($"unknown kind '{p.Name}'"),
+        };
+    }
+
+    private string? SetAside()
+    {
+        try
+        {
+            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            var target = $"{FilePath}.bad-{stamp}";
+            for (var n = 1; File.Exists(target); n++) target = $"{FilePath}.bad-{stamp}-{n}";
+            File.Move(FilePath, target);
+            return target;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
