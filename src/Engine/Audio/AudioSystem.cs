@@ -1,11 +1,36 @@
 namespace Quorvane.Engine;
 
-/// <summary>The sounds the game asked for this frame, for the host to play. Headless, they only keep time.</summary>
-internal sealed class AudioSystem
+/// <summary>
+/// The sounds the game asked for since the host last looked, as commands on numbered voices.
+/// Headless nobody drains them and sources only keep time; the queue is bounded so that does no harm.
+/// </summary>
+public sealed class AudioSystem
 {
-    private readonly GameRuntime _runtime;
+    private const int MaxQueued = 512;
+    private readonly List<AudioCommand> _commands = new();
+    private int _nextVoice = 1;
 
-    public AudioSystem(GameRuntime runtime) => _runtime = runtime;
+    internal AudioSystem(GameRuntime runtime) => _ = runtime;
 
-    public void OnSceneUnloaded() { _ = _runtime; }
+    /// <summary>Set by a host that plays sound; without one, commands are not kept.</summary>
+    public bool HasListener { get; set; }
+
+    internal int NewVoice() => _nextVoice++;
+
+    internal void Enqueue(AudioCommand command)
+    {
+        if (!HasListener) return;
+        if (_commands.Count >= MaxQueued) _commands.RemoveAt(0);
+        _commands.Add(command);
+    }
+
+    /// <summary>Host side: takes every command queued since the last call.</summary>
+    public AudioCommand[] Drain()
+    {
+        var all = _commands.ToArray();
+        _commands.Clear();
+        return all;
+    }
+
+    internal void OnSceneUnloaded() { }
 }

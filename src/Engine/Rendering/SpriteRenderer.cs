@@ -1,7 +1,7 @@
 namespace Quorvane.Engine;
 
 /// <summary>Draws a sprite at the object's transform, tinted by a colour.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITintable
 {
     public Sprite? Sprite { get; set; }
 

@@ -63,7 +63,7 @@ public sealed class GameRuntime
     internal PointerRouter Pointer { get; }
     internal Physics2DWorld Physics { get; }
     internal UiSystem Ui { get; }
-    internal AudioSystem Audio { get; }
+    public AudioSystem Audio { get; }
     internal DrawListBuilder DrawLists { get; }
 
     /// <summary>Makes this runtime the one the static facades speak to.</summary>
