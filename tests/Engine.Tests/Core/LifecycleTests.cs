@@ -19,18 +19,11 @@ public class LifecycleTests
         protected internal override void OnDestroy() => Note("OnDestroy");
     }
 
-    private static HeadlessHost HostWith(params (string Name, Action Build)[] scenes)
-    {
-        var catalog = new SceneCatalog();
-        foreach (var (name, build) in scenes) catalog.Add(name, build);
-        return new HeadlessHost(catalog);
-    }
-
     [Fact]
     public void Moments_run_in_order_and_a_scene_load_tears_down_the_old_scene_at_the_end_of_the_frame()
     {
         Recorder.Calls.Clear();
-        var host = HostWith(
+        var host = TestScenes.Host(
             ("a", () => new GameObject("x").AddComponent<Recorder>().Label = "a"),
             ("b", () => new GameObject("y").AddComponent<Recorder>().Label = "b"));
         host.Start("a");
@@ -79,7 +72,7 @@ public class LifecycleTests
     public void A_sequence_waits_each_kind_of_wait_on_the_game_clock(int fps)
     {
         Sequencer? s = null;
-        var host = HostWith(("a", () => s = new GameObject("s").AddComponent<Sequencer>()));
+        var host = TestScenes.Host(("a", () => s = new GameObject("s").AddComponent<Sequencer>()));
         host.FrameTime = 1f / fps;
         host.Start();
         host.Step();
