@@ -55,6 +55,23 @@ public abstract class Object
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 
-    /// <summary>Null or destroyed: the engine's notion of a missing object.</summary>
-    public static bool IsAlive(Object? obj) => obj is not null && !obj.IsDestroyed;
+    /// <summary>Destroys now, not at the end of the frame: for a copy that must not run at all.</summary>
+    public static void DestroyImmediate(Object? obj)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        var runtime = GameRuntime.Current;
+        if (obj is GameObject go) runtime.World.DestroyNow(go);
+        else if (obj is Component c) runtime.World.DestroyComponentNow(c);
+    }
+
+    /// <summary>
+    /// Not null, not destroyed, and of the running game: the engine's notion of a present object.
+    /// A static reference left over from an earlier run reads as missing.
+    /// </summary>
+    public static bool IsAlive(Object? obj)
+    {
+        if (obj is null || obj.IsDestroyed) return false;
+        var go = obj as GameObject ?? (obj as Component)?.GameObject;
+        return go is not null && go.Runtime == GameRuntime.CurrentOrNull;
+    }
 }

@@ -1,0 +1,44 @@
+namespace Quorvane.Game;
+
+/// <summary>
+/// Lives across scenes: the back key shows the exit question (child 0), and the background music (child 1)
+/// plays exactly while "bgsound" does not read 1.
+/// </summary>
+public sealed class ExitPanel : Behaviour
+{
+    public static ExitPanel? Instance;
+
+    /// <summary>Canvas units: far enough right to be off any screen.</summary>
+    private static readonly Vector3 OffScreen = new(1700, 0, 0);
+
+    protected override void Awake()
+    {
+        if (IsAlive(Instance) && Instance != this)
+        {
+            DestroyImmediate(GameObject);
+            return;
+        }
+        Transform.SetParent(null);
+        Instance = this;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Update()
+    {
+        if (Transform.ChildCount < 2) return;
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            var panel = Transform.GetChild(0);
+            panel.GameObject.SetActive(true);
+            panel.LocalPosition = Vector3.Zero;
+        }
+        Transform.GetChild(1).GameObject.SetActive(Prefs.GetInt(PrefKeys.BgSound) != 1);
+    }
+
+    public void No()
+    {
+        if (Transform.ChildCount > 0) Transform.GetChild(0).LocalPosition = OffScreen;
+    }
+
+    public void ExitApplication() => Application.Quit(0);
+}

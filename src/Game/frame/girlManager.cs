@@ -1,0 +1,37 @@
+namespace Quorvane.Game;
+
+/// <summary>Dresses the girl of a scene in the chosen girl's look.</summary>
+public sealed class girlManager : Behaviour
+{
+    public static girlManager? instance;
+
+    public GameObject? body, face, eyeBlink, eyeBlink2, hairG, lips, lensG, wing1, wing2, dressG;
+    public GameObject? rightArm1, rightArm2, leftArm1, leftArm2, rightLeg1, rightLeg2, leftLeg1;
+
+    public Sprite?[] bodySprites = [], faceSprites = [], eyeBlinkSprites = [], hairSprites = [], lipsSprites = [];
+    public Sprite?[] lensSprite = [], winsgsSprites = [], dressSprites = [];
+    public Sprite?[] rightArmSprites1 = [], rightArmSprites2 = [], leftArmSprites1 = [], leftArmSprites2 = [];
+    public Sprite?[] rightLegSprites1 = [], rightLegSprites2 = [], leftLegSprites1 = [];
+
+    protected override void Start() => chnageGirl();
+
+    public void chnageGirl()
+    {
+        instance = this;
+        var girl = Prefs.GetInt(PrefKeys.GirlSelected);
+        Apply(body, bodySprites, girl);
+        Apply(dressG, dressSprites, girl);
+        Apply(eyeBlink, eyeBlinkSprites, girl);
+        Apply(eyeBlink2, eyeBlinkSprites, girl);
+        Apply(hairG, hairSprites, girl);
+        Apply(lensG, lensSprite, girl);
+    }
+
+    private static void Apply(GameObject? part, Sprite?[] sprites, int girl)
+    {
+        var renderer = part?.GetComponent<SpriteRenderer>();
+        if (renderer is null || sprites.Length == 0) return;
+        // A stored index the arrays don't have (an edited save, fewer girls than before) shows the first girl.
+        renderer.Sprite = sprites[girl >= 0 && girl < sprites.Length ? girl : 0];
+    }
+}
