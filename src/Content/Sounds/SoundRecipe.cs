@@ -1,0 +1,25 @@
+namespace Quorvane.Content.Sounds;
+
+/// <summary>A named sound and how to make it; Synthesize gives the finished samples at the level of its kind.</summary>
+public sealed record SoundRecipe(string Name, SoundKind Kind, Func<float[]> Render)
+{
+    /// <summary>Effects peak well below full scale: nothing a small child hears should be loud or sudden.</summary>
+    public const float EffectPeakDb = -6f;
+
+    /// <summary>Music sits under the effects so a tap is always heard over it.</summary>
+    public const float MusicPeakDb = -18f;
+
+    private const float EdgeFadeSeconds = 0.004f;
+
+    public bool Loops => Kind is SoundKind.Loop or SoundKind.Music;
+
+    public float PeakDb => Kind == SoundKind.Music ? MusicPeakDb : EffectPeakDb;
+
+    public float[] Synthesize()
+    {
+        var samples = Render();
+        if (!Loops) SoundBuffer.FadeEdges(samples, EdgeFadeSeconds);
+        SoundBuffer.NormaliseToPeak(samples, PeakDb);
+        return samples;
+    }
+}
