@@ -117,6 +117,7 @@ public sealed class GameRuntime
     public DrawList BuildDrawList()
     {
         MakeCurrent();
+        Ui.Refresh();
         return DrawLists.Build();
     }
 

@@ -1,0 +1,10 @@
+namespace Quorvane.Engine;
+
+/// <summary>The corner of a grid where its first cell sits.</summary>
+public enum GridCorner
+{
+    UpperLeft,
+    UpperRight,
+    LowerLeft,
+    LowerRight,
+}
