@@ -1,7 +1,26 @@
+using Quorvane.Content.Scenes;
+
 namespace Quorvane.Content;
 
-/// <summary>Every scene of the game, in build order.</summary>
+/// <summary>Every scene of the game, in build order; the title comes first.</summary>
 public static class GameCatalog
 {
-    public static SceneCatalog Create() => new();
+    private static readonly (string Name, Action Build)[] Scenes =
+    [
+        (MainScene.Name, MainScene.Build),
+        (GirlSelectionScene.Name, GirlSelectionScene.Build),
+        (LevelSelectionScene.Name, LevelSelectionScene.Build),
+        (MiniGamesScene.Name, MiniGamesScene.Build),
+        (Level0Scene.Name, Level0Scene.Build),
+    ];
+
+    public static SceneCatalog Create()
+    {
+        var catalog = new SceneCatalog();
+        foreach (var (name, build) in Scenes) catalog.Add(name, build);
+        return catalog;
+    }
+
+    /// <summary>Whether a scene is part of the game yet: menus show buttons only for those.</summary>
+    public static bool Has(string sceneName) => Array.Exists(Scenes, s => s.Name == sceneName);
 }

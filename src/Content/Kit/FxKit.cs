@@ -1,0 +1,108 @@
+using Quorvane.Content.Sounds;
+
+namespace Quorvane.Content;
+
+/// <summary>The particle effects and sound sources the scenes share.</summary>
+internal static class FxKit
+{
+    /// <summary>Drawn over the scene and under the UI.</summary>
+    public const int EffectOrder = 60;
+
+    private static ParticleSystem Particles(string name, Vector3 position, Transform? parent, string artKey,
+        Action<ParticleSystem> setup)
+    {
+        var go = SceneKit.Empty(name, position, parent);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.Sprite = ArtLibrary.Sprite(artKey);
+        ps.SortingOrder = EffectOrder;
+        setup(ps);
+        return ps;
+    }
+
+    /// <summary>The little glint under the finger.</summary>
+    public static ParticleSystem FingerSparkle(Transform? parent = null) =>
+        Particles("FingerEffect", Vector3.Zero, parent, "fx/sparkle", ps =>
+        {
+            ps.Duration = 0.3f;
+            ps.StartLifetime = new FloatRange(0.35f, 0.6f);
+            ps.StartSpeed = new FloatRange(1.2f, 2.6f);
+            ps.StartSize = new FloatRange(0.18f, 0.34f);
+            ps.RotationSpeed = new FloatRange(-180f, 180f);
+            ps.Bursts = [new ParticleBurst(0f, 8)];
+            ps.SizeOverLifetime = new FloatOverLifetime(1f, 0.2f);
+            ps.ColorOverLifetime = ColorOverLifetime.FadeOut;
+            ps.SortingOrder = 200;
+        });
+
+    /// <summary>A celebration: stars, hearts or confetti flying up and falling.</summary>
+    public static ParticleSystem Burst(string name, Vector3 position, string artKey, Color tint, Transform? parent = null) =>
+        Particles(name, position, parent, artKey, ps =>
+        {
+            ps.Duration = 0.5f;
+            ps.StartLifetime = new FloatRange(0.9f, 1.5f);
+            ps.StartSpeed = new FloatRange(3f, 6.5f);
+            ps.StartSize = new FloatRange(0.25f, 0.5f);
+            ps.StartRotation = new FloatRange(0f, 360f);
+            ps.RotationSpeed = new FloatRange(-240f, 240f);
+            ps.StartColor = tint;
+            ps.Direction = 90f;
+            ps.Spread = 150f;
+            ps.Gravity = 7f;
+            ps.Bursts = [new ParticleBurst(0f, 24)];
+            ps.ColorOverLifetime = new ColorOverLifetime(Color.White, Color.White.WithAlpha(0f));
+        });
+
+    /// <summary>The three celebration bursts a scene picks from at random.</summary>
+    public static ParticleSystem[] Bursts(Vector3 at) =>
+    [
+        Burst("burstStars", at, "fx/star", Color.White),
+        Burst("burstHearts", at, "fx/heart", Color.White),
+        Burst("burstConfetti", at, "fx/confetti", Color.FromHex("#FFE69A")),
+    ];
+
+    /// <summary>Soap bubbles rising while they play.</summary>
+    public static ParticleSystem Bubbles(string name, Vector3 position, Vector2 area, Transform? parent = null) =>
+        Particles(name, position, parent, "fx/bubble", ps =>
+        {
+            ps.Looping = true;
+            ps.Shape = ParticleShape.Box;
+            ps.BoxSize = area;
+            ps.StartLifetime = new FloatRange(1.2f, 2.2f);
+            ps.StartSpeed = new FloatRange(0.6f, 1.4f);
+            ps.StartSize = new FloatRange(0.25f, 0.6f);
+            ps.Direction = 90f;
+            ps.Spread = 40f;
+            ps.RateOverTime = 14f;
+            ps.SizeOverLifetime = new FloatOverLifetime(0.6f, 1.1f);
+            ps.ColorOverLifetime = new ColorOverLifetime(Color.White, Color.White.WithAlpha(0f));
+        });
+
+    /// <summary>A thin stream of drops falling from a spout.</summary>
+    public static ParticleSystem Stream(string name, Vector3 position, string artKey, Color tint, Transform? parent = null) =>
+        Particles(name, position, parent, artKey, ps =>
+        {
+            ps.Looping = true;
+            ps.StartLifetime = new FloatRange(0.5f, 0.8f);
+            ps.StartSpeed = new FloatRange(0.8f, 1.6f);
+            ps.StartSize = new FloatRange(0.14f, 0.24f);
+            ps.StartColor = tint;
+            ps.Direction = 250f;
+            ps.Spread = 20f;
+            ps.Gravity = 9f;
+            ps.RateOverTime = 30f;
+        });
+
+    public static AudioSource Sound(string name, AudioClip clip, Transform? parent = null, bool loop = false,
+        float volume = 1f)
+    {
+        var go = SceneKit.Empty(name, Vector3.Zero, parent);
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Volume = volume;
+        return source;
+    }
+
+    /// <summary>The chime of a success.</summary>
+    public static AudioSource Completion(Transform? parent = null) => Sound("completion", SoundLibrary.Completion, parent);
+}

@@ -1,0 +1,26 @@
+namespace Quorvane.Content.Scenes;
+
+/// <summary>The mini-game choice; a game's card shows once its scene is part of the game.</summary>
+public static class MiniGamesScene
+{
+    public const string Name = "miniGames";
+
+    private static readonly (string Scene, string Art)[] Games =
+    [
+        ("GamePlay", "game_bird"), ("GamePlayIceBox", "game_boxes"), ("MathGame", "game_quiz"), ("TruckLevel", "game_truck"),
+    ];
+
+    public static void Build()
+    {
+        var menu = MenuKit.Build("scenes/miniGames/bg");
+        var shown = Games.Where(g => GameCatalog.Has(g.Scene)).ToArray();
+        var cells = MenuKit.Grid(shown.Length, 4, new Vector2(0, -40), new Vector2(380, 380));
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var scene = shown[i].Scene;
+            UiKit.Button(scene, $"scenes/miniGames/{shown[i].Art}", menu.Canvas, cells[i],
+                () => SceneManager.LoadScene(scene), new Vector2(320, 320));
+        }
+        MenuKit.BackButton(menu, () => SceneManager.LoadScene(LevelSelectionScene.Name));
+    }
+}

@@ -1,0 +1,40 @@
+namespace Quorvane.Game;
+
+/// <summary>The switches of a tool or target that the activities and the drag tool turn on and off.</summary>
+internal static class ToolSwitches
+{
+    public static void SetCollider(GameObject obj, bool on)
+    {
+        var box = obj.GetComponent<BoxCollider2D>();
+        if (box is not null) box.Enabled = on;
+    }
+
+    public static void SetPulse(GameObject obj, bool on)
+    {
+        var pulse = obj.GetComponent<ScaleHelper2>();
+        if (pulse is not null) pulse.Enabled = on;
+    }
+
+    public static void SetStopped(GameObject tool, bool stopped)
+    {
+        var drag = tool.GetComponent<level3DragTool>();
+        if (drag is not null) drag.isStop = stopped;
+    }
+
+    /// <summary>An enabled tool: its collider on, its pulse on, free to drag.</summary>
+    public static void Enable(GameObject tool)
+    {
+        SetCollider(tool, true);
+        SetPulse(tool, true);
+        SetStopped(tool, false);
+    }
+
+    /// <summary>The towel shows its folded picture, or the open one of its first child while it rubs.</summary>
+    public static void ShowHeldPicture(GameObject tool, bool held)
+    {
+        var own = tool.GetComponent<SpriteRenderer>();
+        if (own is not null) own.Enabled = !held;
+        var second = tool.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+        if (second is not null) second.Enabled = held;
+    }
+}

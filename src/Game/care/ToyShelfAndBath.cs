@@ -1,0 +1,277 @@
+using System.Collections;
+using System.Globalization;
+using static Quorvane.Game.ToolSwitches;
+
+namespace Quorvane.Game;
+
+/// <summary>"level0": three toys onto the shelf, then shampoo, sponge, shower and towel; then the toys come back.</summary>
+public sealed partial class level3
+{
+    private const int ShelfToys = 3;
+    private const float SpongeDoneValue = 0.8f;
+    private const float TowelDone = 0.9f;
+    private const float TowelStep = 0.009f;
+
+    private GameObject[] FoamPatches()
+    {
+        var holder = foam.Transform.GetChild(0);
+        var patches = new GameObject[holder.ChildCount];
+        for (var i = 0; i < patches.Length; i++) patches[i] = holder.GetChild(i).GameObject;
+        return patches;
+    }
+
+    public IEnumerator toyBlink()
+    {
+        currentToy = toys[toyCounter];
+        yield return new WaitForSeconds(1.5f);
+        Enable(currentToy);
+        ShowHandAt(currentToy, -0.4f, 0.4f);
+    }
+
+    public void toyPlace()
+    {
+        SetCollider(toyCollider, false);
+        var toy = currentToy!;
+        toy.SetActive(false);
+        SetCollider(toy, false);
+        SetStopped(toy, true);
+        // The toy's name is its place on the shelf; a name that is no number ends the shelf here.
+        var k = int.Parse(toy.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        toyCollider.Transform.GetChild(k).GameObject.SetActive(true);
+        Success();
+        toyCounter++;
+        if (toyCounter < ShelfToys)
+        {
+            StartCoroutine("toyBlink");
+        }
+        else
+        {
+            StartCoroutine("dollExp");
+            StartCoroutine("shampooBlink");
+        }
+    }
+
+    public void toyPlaceTurn2(GameObject obj)
+    {
+        SetCollider(toyCollider, false);
+        obj.SetActive(false);
+        SetCollider(obj, false);
+        SetStopped(obj, true);
+        toyCollider.Transform.GetChild(resetCounter).GameObject.SetActive(true);
+        Success();
+        StartCoroutine("dollExp");
+        resetCounter = resetCounter == 2 ? 0 : resetCounter + 1;
+        StartCoroutine("resetToy");
+    }
+
+    public IEnumerator resetToy()
+    {
+        yield return new WaitForSeconds(3f);
+        BringToyBack();
+    }
+
+    /// <summary>The next toy leaves its place and stands back on the floor, ready to be placed again.</summary>
+    private void BringToyBack()
+    {
+        toyCollider.Transform.GetChild(resetCounter).GameObject.SetActive(false);
+        var toy = toys[resetCounter];
+        toy.SetActive(true);
+        toy.Transform.LocalPosition = toybackPos[resetCounter];
+        Enable(toy);
+    }
+
+    public IEnumerator shampooBlink()
+    {
+        lips[0].SetActive(false);
+        lips[1].SetActive(true);
+        yield return new WaitForSeconds(1f);
+        Enable(shampoo);
+        ShowHandAt(shampoo, -0.4f, 0.4f);
+    }
+
+    public void shampooWorkingFun()
+    {
+        handIndi.SetActive(false);
+        isShampooWorking = true;
+        dropSound.Play();
+        shampoo.Transform.GetChild(1).GameObject.GetComponent<Animation>()?.Play();
+        shampoo.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()?.Play();
+        SetRotation(shampoo, 25f);
+    }
+
+    public void shampooWorkingStopFun()
+    {
+        handIndi.SetActive(true);
+        isShampooWorking = false;
+        StopPouring();
+    }
+
+    private void StopPouring()
+    {
+        dropSound.Stop();
+        shampoo.Transform.GetChild(1).GameObject.GetComponent<Animation>()?.Stop();
+        shampoo.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()?.Stop();
+        SetRotation(shampoo, 0f);
+    }
+
+    public IEnumerator shampooDone()
+    {
+        handIndi.SetActive(false);
+        isShampooWorking = false;
+        StopPouring();
+        HideBar();
+        SetCollider(shampoo, false);
+        SetStopped(shampoo, true);
+        Success();
+        yield return new WaitForSeconds(0.5f);
+        StartCoroutine("spongeBlink");
+    }
+
+    public IEnumerator spongeBlink()
+    {
+        yield return new WaitForSeconds(0.5f);
+        foam.Transform.GetChild(0).GameObject.SetActive(true);
+        Enable(sponge);
+        ShowHandAt(sponge, -0.4f, 0.4f);
+        MaskCounter = 0;
+    }
+
+    public void sponngeRub(GameObject collision)
+    {
+        MaskCounter++;
+        if (!rubSound.IsPlaying)
+        {
+            rubSound.Play();
+            bubbles.Play();
+        }
+        var patches = FoamPatches();
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value += 1f / patches.Length;
+        ShowFoam(collision);
+        if (MaskCounter < patches.Length && statusSlider.Value <= SpongeDoneValue) return;
+
+        foreach (var patch in patches) ShowFoam(patch);
+        var spongeRenderer = sponge.GetComponent<SpriteRenderer>();
+        if (spongeRenderer is not null) spongeRenderer.SortingOrder = 35;
+        SetCollider(sponge, false);
+        SetStopped(sponge, true);
+        sponge.Transform.LocalScale = Vector3.One;
+        SetCollider(sponge.Transform.GetChild(0).GameObject, false);
+        Tween.MoveTo(sponge, new TweenRequest
+        {
+            Target = Vector3.Zero, Duration = 0.7f, Ease = EaseType.linear, IsLocal = true,
+        });
+        HideBar();
+        fillValue = 0f;
+        Success();
+        bubbles.Stop();
+        rubSound.Stop();
+        StartCoroutine("dollExp");
+        StartCoroutine("showerBlink");
+    }
+
+    /// <summary>A rubbed patch shows its foam, pulses, and can't be rubbed again.</summary>
+    private static void ShowFoam(GameObject patch)
+    {
+        var renderer = patch.GetComponent<SpriteRenderer>();
+        if (renderer is not null) renderer.Enabled = true;
+        SetCollider(patch, false);
+        SetPulse(patch, true);
+    }
+
+    public IEnumerator showerBlink()
+    {
+        yield return new WaitForSeconds(1f);
+        Enable(shower2);
+        ShowHandAt(shower2, -1.0f, -0.8f);
+    }
+
+    public void showerWorkingFun()
+    {
+        SetSpinner(true);
+        eyeBlink2.SetActive(true);
+        handIndi.SetActive(false);
+        isShoweWorking = true;
+        showerSound.Play();
+        bubbles.Play();
+        shower2.Transform.GetChild(0).GameObject.SetActive(true);
+    }
+
+    public void showerWorkingStopFun()
+    {
+        SetSpinner(false);
+        eyeBlink2.SetActive(false);
+        handIndi.SetActive(true);
+        isShoweWorking = false;
+        showerSound.Stop();
+        bubbles.Stop();
+        shower2.Transform.GetChild(0).GameObject.SetActive(false);
+    }
+
+    private void SetSpinner(bool on)
+    {
+        var spin = shower2.Transform.GetChild(1).GameObject.GetComponent<Rotate>();
+        if (spin is not null) spin.Enabled = on;
+    }
+
+    public IEnumerator showerDone()
+    {
+        SetSpinner(false);
+        eyeBlink2.SetActive(false);
+        handIndi.SetActive(false);
+        isShoweWorking = false;
+        showerSound.Stop();
+        shower2.Transform.GetChild(0).GameObject.SetActive(false);
+        bubbles.Stop();
+        HideBar();
+        SetCollider(shower2, false);
+        SetStopped(shower2, true);
+        Success();
+        yield return new WaitForSeconds(0.5f);
+        eyeBlink2.SetActive(false);
+        StartCoroutine("towelBlink");
+    }
+
+    public IEnumerator towelBlink()
+    {
+        yield return new WaitForSeconds(0.5f);
+        Enable(towel);
+        ShowHandAt(towel, 0f, 0.2f);
+    }
+
+    public void towelRub()
+    {
+        MaskCounter++;
+        if (!rubSound.IsPlaying) rubSound.Play();
+        statusSlider.GameObject.SetActive(true);
+        fillValue += (1f - fillValue) * TowelStep;
+        statusSlider.Value = fillValue;
+        SetAlpha(waterDrops, 1f - statusSlider.Value);
+        if (fillValue < TowelDone) return;
+
+        SetCollider(headCollider, false);
+        SetCollider(towel, false);
+        SetPulse(towel, false);
+        SetStopped(towel, true);
+        SetAlpha(waterDrops, 0f);
+        ShowHeldPicture(towel, held: false);
+        towel.Transform.LocalScale = Vector3.One;
+        Tween.MoveTo(towel, new TweenRequest
+        {
+            Target = Vector3.Zero, Duration = 0.4f, Ease = EaseType.easeInCubic, IsLocal = true,
+        });
+        HideBar();
+        fillValue = 0f;
+        RandomBurst();
+        if (IsAlive(SoundsManagerr.instance)) SoundsManagerr.instance!.speakingSound();
+        completion.Play();
+        rubSound.Stop();
+        eyeBlink2.SetActive(false);
+        StartCoroutine("dollExp");
+        SetPulse(NextBtn, true);
+        Prefs.SetInt(PrefKeys.ShowInstAd, 1);
+
+        isToyreset = true;
+        BringToyBack();
+    }
+}

@@ -1,0 +1,309 @@
+using System.Collections;
+using static Quorvane.Game.ToolSwitches;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// The one controller of every care-activity scene. Each scene fills in the fields its activity uses;
+/// the activity itself lives in the partial files beside this one.
+/// </summary>
+public sealed partial class level3 : Behaviour
+{
+    public static level3? instance;
+
+    // Scene fields of every activity, in the authors' order; run-time ones are [NonSerialized].
+    [NonSerialized] public Vector3 point;
+    public GameObject FingerEffect = null!;
+    public GameObject? girl;
+    public GameObject NextBtn = null!;
+    public AudioSource? decApplySound;
+    public AudioSource clickSound = null!;
+    public AudioSource completion = null!;
+    public AudioSource rubSound = null!;
+    public ParticleSystem[] explosion = [];
+    [NonSerialized] public float fillValue;
+    public Slider statusSlider = null!;
+    public Animator characterAnimator = null!;
+    public GameObject handIndi = null!;
+    [NonSerialized] public Color cl;
+    [NonSerialized] public int itemCount;
+    public GameObject? tableItems;
+    public GameObject headCollider = null!;
+    public GameObject? soap;
+    public GameObject eyeBlink2 = null!;
+    public GameObject shampoo = null!;
+    public GameObject sponge = null!;
+    public GameObject? dust;
+    public GameObject? shampooDrops;
+    public GameObject shower2 = null!;
+    public GameObject towel = null!;
+    public GameObject waterDrops = null!;
+    public GameObject? dryer, brushM, comb, conditioner;
+    public GameObject foam = null!;
+    public GameObject? foam2, foam3, maskScissor, maskShaver, maskFoam, shaver, razor, beard, beardSmall, moustaches, hairDryer;
+    public AudioSource dropSound = null!;
+    public AudioSource showerSound = null!;
+    public AudioSource? dryerSound, combSound, scissorSound, spraySound;
+    [NonSerialized] public int MaskCounter;
+    public ParticleSystem bubbles = null!;
+    public ParticleSystem? bubbles2;
+    public GameObject? rays;
+    public GameObject? tickBtn1, tickBtn2, tickBtn3, tickBtn4;
+    public ParticleSystem? clickEffect;
+    public AudioSource[] dollExpSound = [];
+    public GameObject[] toys = [];
+    public GameObject toyCollider = null!;
+    [NonSerialized] public GameObject? currentToy;
+    [NonSerialized] public int toyCounter;
+    [NonSerialized] public bool isToyreset;
+    [NonSerialized] public int resetCounter;
+    public Vector3[] toybackPos = [];
+    public GameObject[] lips = [];
+    [NonSerialized] public bool isShampooWorking;
+    [NonSerialized] public bool isShoweWorking;
+    public GameObject? hairD, hairBand, hairGrid, bandGrid;
+    public GameObject? tick;
+    public GameObject[] toysArray = [];
+    public GameObject? tCollider;
+    [NonSerialized] public int tCounter;
+    public AudioSource[] toySound = [];
+    public GameObject? dummyMouth;
+    public GameObject? spoon;
+    public AudioSource? eatSound, drinkSound;
+    public GameObject? dustM;
+    [NonSerialized] public int foodCount;
+    public GameObject? feeder;
+    public GameObject[] fruitArray = [];
+    [NonSerialized] public GameObject? fruit;
+    [NonSerialized] public int fruitCounter;
+    public GameObject? tissue;
+    public GameObject[] itemShelf = [], itemTrali = [], itemScan = [], itemBag = [], price = [];
+    public GameObject? trali, shoppingBg, cashTable, scanner, slider, bag;
+    [NonSerialized] public int shopItemCounter;
+    public AudioSource? dragSound, dragSound2, scannerSound;
+    [NonSerialized] public int currentItem;
+    public GameObject? cardScanner, receipt, card;
+    public GameObject[] itemPArray = [], itemDArray = [];
+    public GameObject? blanket;
+    [NonSerialized] public GameObject? itemP;
+    [NonSerialized] public GameObject? itemD;
+    public GameObject? toyP, lamp, bgLight;
+    public ParticleSystem? sleepParticle;
+    public AudioSource? sleepSound;
+    [NonSerialized] public bool isLampTurn2, isLamp;
+    public GameObject? circle1, circle2;
+    [NonSerialized] public ParticleSystem? applyEffect;
+    public GameObject[] decGrids = [];
+    public GameObject? gridPos1, gridPos2;
+    public GameObject? gridBtns;
+    [NonSerialized] public int btnSelected, current;
+    public GameObject? decoParent;
+    public GameObject[] DecoGrid = [];
+    public GameObject? pos;
+    [NonSerialized] public int GridNumber;
+    [NonSerialized] public Scrollbar? sb;
+    public Scrollbar? sb3;
+    [NonSerialized] public ScrollRect? CurrentGrid;
+    public GameObject? CurrentGirl;
+    public Sprite[] decSprites = [];
+    public Sprite[] decSprites1 = [], decSprites2 = [], decSprites3 = [], decSprites4 = [];
+    public Sprite[] decSprites5 = [], decSprites6 = [], decSprites7 = [], decSprites8 = [];
+    [NonSerialized] public int decoNUmber;
+    public GameObject? wing2, shoes2;
+    public GameObject[] btnsR = [];
+    public Sprite? btnSprite, btnSpriteClick;
+    public GameObject[] decoIems = [];
+    [NonSerialized] public Vector3 tempSize;
+    [NonSerialized] public int decoSelected;
+    public GameObject[] brushesArray = [], makeupArray = [];
+    [NonSerialized] public GameObject? brush, maskMakeUp;
+    public GameObject? tickBtnMakeUp;
+    public Sprite[] shadowOpen = [];
+    public ParticleSystem? makeupParticle;
+    public GameObject? lens;
+    [NonSerialized] public Vector3 tempSize2;
+    public GameObject? levelUp;
+    public AudioSource? levelUpSound;
+    public ParticleSystem? levelUpParticle;
+
+    /// <summary>Shampoo and shower grow the bar by this much per frame while they work.</summary>
+    private const float FillPerFrame = 0.002f;
+    private const float FillDone = 0.97f;
+
+    protected override void Start()
+    {
+        instance = this;
+        statusSlider.GameObject.SetActive(false);
+        statusSlider.Value = 0f;
+        fillValue = 0f;
+        StartCoroutine("adLoad");
+    }
+
+    private IEnumerator adLoad()
+    {
+        yield return new WaitForSeconds(0.1f);
+        switch (SceneManager.ActiveScene.Name)
+        {
+            case "level0":
+                StartCoroutine("toyBlink");
+                break;
+            case "level1":
+                StartCoroutine("hairGridCome");
+                break;
+            case "level2":
+                if (!Prefs.HasKey(PrefKeys.IsPlayFirst))
+                {
+                    Prefs.SetInt(PrefKeys.IsPlayFirst, 1);
+                    handIndi.SetActive(true);
+                }
+                break;
+            case "level3":
+                StartCoroutine("spoonBlink");
+                break;
+            case "level4":
+                if (trali is not null)
+                {
+                    trali.Transform.LocalPosition = new Vector3(-5.73f, -1.28f, 0f);
+                    trali.Transform.LocalScale = new Vector3(0.94f, 0.94f, 0f);
+                }
+                handIndi.Transform.LocalPosition = new Vector3(-6.02f, 3.84f, 0f);
+                break;
+            case "level5":
+                StartCoroutine("teddyBlink");
+                break;
+            case "level6":
+                StartCoroutine("decGridCome");
+                break;
+        }
+    }
+
+    protected override void Update()
+    {
+        TouchSparkle();
+        ShampooFill();
+        ShowerFill();
+    }
+
+    private void TouchSparkle()
+    {
+        if (!Input.GetMouseButtonDown(0)) return;
+        var camera = Camera.Main;
+        if (camera is null) return;
+        var p = camera.ScreenToWorldPoint(Input.MousePosition);
+        point = new Vector3(p.X, p.Y, 0f);
+        FingerEffect.Transform.Position = point;
+        FingerEffect.GetComponent<ParticleSystem>()?.Play();
+    }
+
+    private void ShampooFill()
+    {
+        if (!isShampooWorking) return;
+        var lather = sponge.Transform.GetChild(1).GameObject;
+        if (statusSlider.Value > FillDone)
+        {
+            SetAlpha(lather, 1f);
+            StartCoroutine("shampooDone");
+            return;
+        }
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value += FillPerFrame;
+        SetAlpha(lather, statusSlider.Value);
+    }
+
+    private void ShowerFill()
+    {
+        if (!isShoweWorking) return;
+        var patches = FoamPatches();
+        if (statusSlider.Value > FillDone)
+        {
+            foreach (var patch in patches)
+            {
+                SetAlpha(patch, 0f);
+                SetCollider(patch, false);
+            }
+            SetAlpha(waterDrops, 1f);
+            StartCoroutine("showerDone");
+            return;
+        }
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value += FillPerFrame;
+        foreach (var patch in patches)
+        {
+            SetAlpha(patch, 1f - statusSlider.Value);
+            SetCollider(patch, false);
+        }
+        SetAlpha(waterDrops, statusSlider.Value);
+    }
+
+    /// <summary>The girl speaks and pulls a face, then goes back to breathing.</summary>
+    public IEnumerator dollExp()
+    {
+        if (dollExpSound.Length >= 3) dollExpSound[Random.Range(0, 3)].Play();
+        characterAnimator.Play("dollExp" + Random.Range(1, 4));
+        yield return new WaitForSeconds(1.7f);
+        characterAnimator.Play("dollBreathe");
+        var scene = SceneManager.ActiveScene.Name;
+        if (scene == "level3") characterAnimator.Play("dollBreathe 1");
+        else if (scene == "level6") characterAnimator.Play("dollBreathe 4");
+    }
+
+    public IEnumerator levelUpCall()
+    {
+        yield return new WaitForSeconds(1.5f);
+        levelUp?.SetActive(true);
+        levelUpSound?.Play();
+        levelUpParticle?.Play();
+    }
+
+    public void replay() => SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+
+    public void nextlevel(string levelName) => SceneManager.LoadScene(levelName);
+
+    public void GoToNextLeve(string levelName) => nextlevel(levelName);
+
+    public void GoToSelection()
+    {
+        if (SceneManager.ActiveScene.Name == "level5" && Prefs.GetInt(PrefKeys.BgSound) == 1)
+            Prefs.SetInt(PrefKeys.BgSound, 0);
+        SceneManager.LoadScene("levelSelection");
+    }
+
+    // Shared steps of the activities.
+
+    private void RandomBurst()
+    {
+        if (explosion.Length > 0) explosion[Random.Range(0, explosion.Length)].Play();
+    }
+
+    /// <summary>A success: the chime and a random burst.</summary>
+    private void Success()
+    {
+        RandomBurst();
+        completion.Play();
+    }
+
+    /// <summary>Shows the hint hand at a tool's position plus an offset, at the tool's depth.</summary>
+    private void ShowHandAt(GameObject target, float dx, float dy)
+    {
+        handIndi.SetActive(true);
+        handIndi.Transform.Position = target.Transform.Position + new Vector3(dx, dy, 0f);
+    }
+
+    private void HideBar()
+    {
+        statusSlider.Value = 0f;
+        statusSlider.GameObject.SetActive(false);
+    }
+
+    private void SetAlpha(GameObject obj, float alpha)
+    {
+        var renderer = obj.GetComponent<SpriteRenderer>();
+        if (renderer is null) return;
+        cl = renderer.Color;
+        cl = cl with { A = alpha };
+        renderer.Color = cl;
+    }
+
+    private static void SetRotation(GameObject obj, float degrees) =>
+        obj.Transform.EulerAngles = new Vector3(0f, 0f, degrees);
+}

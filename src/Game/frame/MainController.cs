@@ -1,0 +1,60 @@
+using System.Collections;
+
+namespace Quorvane.Game;
+
+/// <summary>The title: the play button slides in; pressing it starts the first activity.</summary>
+public sealed class MainController : Behaviour
+{
+    public static MainController? instance;
+
+    public ParticleSystem playPart = null!;
+    public GameObject playBtnPos = null!;
+    public GameObject PlayButton = null!;
+    public GameObject? RateUsPos;
+    public AudioSource clickSOund = null!;
+    [NonSerialized] public bool isSound;
+    public Sprite? SoundOn, SoundOff;
+    public AudioSource? bgSound;
+
+    /// <summary>Where the more-games button leads; nothing is opened while it is empty.</summary>
+    public string moreGamesUrl = "";
+
+    protected override void Start()
+    {
+        instance = this;
+        playPart.Stop();
+        Tween.MoveTo(PlayButton, new TweenRequest
+        {
+            Target = playBtnPos.Transform.Position, Duration = 1f, Ease = EaseType.linear,
+        });
+    }
+
+    public void ToSelection()
+    {
+        var pressed = ChoiceButton.Pressed;
+        if (pressed is not null)
+        {
+            var pulse = pressed.GetComponent<ScaleHelper2>();
+            if (pulse is not null) DestroyImmediate(pulse);
+            Tween.PunchScale(pressed, new TweenRequest { Target = new Vector3(1.1f, 1.1f, 1f), Duration = 0.5f });
+        }
+        clickSOund.Play();
+        playPart.Play();
+        StartCoroutine("goToSelection");
+    }
+
+    private IEnumerator goToSelection()
+    {
+        yield return new WaitForSeconds(1f);
+        SceneManager.LoadScene("level0");
+    }
+
+    public void SoundSwitch() => Game.SoundSwitch.Press(ref isSound, SoundOn, SoundOff);
+
+    public void RateUs() { }
+
+    public void MoreGame()
+    {
+        if (moreGamesUrl.Length > 0) Application.OpenUrl(moreGamesUrl);
+    }
+}

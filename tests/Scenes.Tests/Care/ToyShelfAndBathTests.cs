@@ -1,0 +1,183 @@
+namespace Quorvane.Scenes.Tests.Care;
+
+/// <summary>The bathroom played with the pointer, as a child plays it.</summary>
+public class ToyShelfAndBathTests
+{
+    private static level3 Controller => level3.instance!;
+
+    private static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
+
+    private static bool Enabled(GameObject tool) =>
+        tool.GetComponent<BoxCollider2D>()!.Enabled && !tool.GetComponent<level3DragTool>()!.isStop;
+
+    private static bool Pulsing(GameObject go) => go.GetComponent<ScaleHelper2>()!.Enabled;
+
+    private static HeadlessHost StartBath(float frameTime = 1f / 60f)
+    {
+        var host = GameHost.Start("level0", beforeStart: h => h.FrameTime = frameTime);
+        return host;
+    }
+
+    /// <summary>Waits for the hint hand, then drags the tool it points at onto a point and lets go.</summary>
+    private static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to)
+    {
+        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(tool), 5f), $"{tool.Name} never came up");
+        host.DragObjectTo(tool, to);
+    }
+
+    private static void PlaceToys(HeadlessHost host)
+    {
+        for (var k = 0; k < 3; k++)
+        {
+            var toy = Controller.toys[k];
+            DragWhenPointed(host, toy, Xy(Controller.toyCollider));
+            Assert.False(toy.ActiveSelf);
+            Assert.True(Controller.toyCollider.Transform.GetChild(k).GameObject.ActiveSelf);
+        }
+        Assert.Equal(3, Controller.toyCounter);
+    }
+
+    /// <summary>Holds a tool that works while held until the bar's step is over.</summary>
+    private static void HoldUntilDone(HeadlessHost host, GameObject tool, float maxSeconds)
+    {
+        Assert.True(host.RunUntil(() => Enabled(tool), 5f), $"{tool.Name} never came up");
+        host.TouchDown(host.ScreenOf(tool));
+        Assert.True(host.RunUntil(() => !Enabled(tool), maxSeconds), $"{tool.Name} never finished");
+        host.Release();
+    }
+
+    private static void RubFoam(HeadlessHost host)
+    {
+        var sponge = Controller.sponge;
+        Assert.True(host.RunUntil(() => Enabled(sponge), 5f));
+        var patches = Controller.foam.Transform.GetChild(0);
+        var path = new List<Vector2> { Xy(sponge) };
+        for (var i = 0; i < patches.ChildCount; i++) path.Add(Xy(patches.GetChild(i).GameObject));
+        host.DragWorld(path, framesPerSegment: 12);
+        Assert.False(Enabled(sponge));
+    }
+
+    private static void DryWithTowel(HeadlessHost host)
+    {
+        var towel = Controller.towel;
+        Assert.True(host.RunUntil(() => Enabled(towel), 5f));
+        host.DragObjectTo(towel, Xy(Controller.headCollider), release: false);
+        Assert.True(host.RunUntil(() => !Enabled(towel), 10f), "the towel never finished");
+        host.Release();
+    }
+
+    [Fact]
+    public void The_whole_bath_plays_from_the_first_toy_to_the_toys_coming_back()
+    {
+        var host = StartBath();
+        Assert.False(Controller.statusSlider.GameObject.ActiveSelf);
+        PlaceToys(host);
+
+        HoldUntilDone(host, Controller.shampoo, 10f);
+        Assert.False(Controller.statusSlider.GameObject.ActiveSelf);
+        Assert.Equal(1f, Controller.sponge.Transform.GetChild(1).GameObject.GetComponent<SpriteRenderer>()!.Color.A);
+
+        RubFoam(host);
+        var patches = Controller.foam.Transform.GetChild(0);
+        for (var i = 0; i < patches.ChildCount; i++)
+            Assert.True(patches.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!.Enabled);
+
+        HoldUntilDone(host, Controller.shower2, 10f);
+        Assert.Equal(1f, Controller.waterDrops.GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.Equal(0f, patches.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Color.A);
+
+        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        DryWithTowel(host);
+        Assert.True(Pulsing(Controller.NextBtn));
+        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0f, Controller.waterDrops.GetComponent<SpriteRenderer>()!.Color.A);
+
+        // The toys come back one at a time, for as long as the child likes.
+        Assert.True(Controller.isToyreset);
+        var toy0 = Controller.toys[0];
+        Assert.True(toy0.ActiveSelf && Enabled(toy0));
+        Assert.False(Controller.toyCollider.Transform.GetChild(0).GameObject.ActiveSelf);
+        host.RunFor(0.5f);
+        host.DragObjectTo(toy0, Xy(Controller.toyCollider));
+        Assert.True(Controller.toyCollider.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(host.RunUntil(() => Controller.toys[1].ActiveSelf, 3.5f));
+        Assert.True(Enabled(Controller.toys[1]));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_toy_dropped_away_from_its_place_glides_back_and_the_hand_returns()
+    {
+        var host = StartBath();
+        var toy = Controller.toys[0];
+        Assert.True(host.RunUntil(() => Enabled(toy), 5f));
+        var home = toy.Transform.Position;
+        var scale = toy.Transform.LocalScale;
+        var away = new Vector2(home.X - 3f, home.Y + 3f);
+        host.DragObjectTo(toy, away);
+
+        Assert.False(Controller.handIndi.ActiveSelf);
+        Assert.Equal(scale, toy.Transform.LocalScale);
+        Assert.False(Pulsing(toy));
+        var before = Vector3.Distance(toy.Transform.Position, home);
+        host.Step();
+        Assert.Equal(0.3f, before - Vector3.Distance(toy.Transform.Position, home), 3);
+
+        host.RunFor(0.25f);
+        Assert.False(Controller.handIndi.ActiveSelf);
+        host.RunFor(0.1f);
+        Assert.True(Controller.handIndi.ActiveSelf);
+        Assert.True(host.RunUntil(() => toy.Transform.Position == home, 2f));
+        Assert.Equal(0, Controller.toyCounter);
+    }
+
+    [Theory]
+    [InlineData(60, 486)]
+    [InlineData(30, 486)]
+    public void The_shampoo_fill_counts_frames_so_it_takes_twice_as_long_at_half_the_frame_rate(int fps, int frames)
+    {
+        var host = StartBath(1f / fps);
+        PlaceToys(host);
+        var shampoo = Controller.shampoo;
+        Assert.True(host.RunUntil(() => Enabled(shampoo), 5f));
+        var start = shampoo.Transform.Position;
+        host.TouchDown(host.ScreenOf(shampoo));
+        var held = 1;
+        while (Enabled(shampoo) && held < 2000)
+        {
+            host.MoveTo(host.ScreenOf(shampoo) + new Vector2(40, 0));
+            held++;
+        }
+        host.Release();
+        Assert.InRange(held, frames - 2, frames + 2);
+        Assert.Equal(start, shampoo.Transform.Position); // held, not dragged
+    }
+
+    [Fact]
+    public void Releasing_the_shampoo_early_pauses_the_fill_and_the_next_hold_goes_on_from_there()
+    {
+        var host = StartBath();
+        PlaceToys(host);
+        var shampoo = Controller.shampoo;
+        Assert.True(host.RunUntil(() => Enabled(shampoo), 5f));
+        host.TouchDown(host.ScreenOf(shampoo));
+        host.RunFor(1f);
+        host.Release();
+        var value = Controller.statusSlider.Value;
+        Assert.InRange(value, 0.1f, 0.14f);
+        Assert.False(Controller.isShampooWorking);
+        Assert.True(Controller.handIndi.ActiveSelf);
+        host.RunFor(1f);
+        Assert.Equal(value, Controller.statusSlider.Value);
+        Assert.True(Controller.statusSlider.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_goes_to_the_activity_choice()
+    {
+        var host = StartBath();
+        host.TapOn("back");
+        host.Step();
+        Assert.Equal("levelSelection", host.ActiveScene.Name);
+    }
+}
