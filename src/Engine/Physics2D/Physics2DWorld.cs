@@ -1,19 +1,280 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Quorvane.Engine;
 
-/// <summary>The 2D physics of one runtime.</summary>
+/// <summary>
+/// The 2D physics of one runtime. The library moves the bodies and finds solid contacts; trigger contacts and
+/// queries are found here on the colliders' own outlines, so that two colliders without a moving body (a tool
+/// dragged by hand over a target) meet as well.
+/// </summary>
 internal sealed class Physics2DWorld
 {
     private readonly GameRuntime _runtime;
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<ColliderBinding> _colliders = new();
+    private readonly ContactSet _triggers = new();
+    private readonly ContactSet _collisions = new();
+    private List<ContactEvent> _events = new();
+    private List<ContactEvent> _dispatching = new();
+    private readonly List<ContactEvent> _exits = new();
+    private readonly List<ColliderBinding> _touchable = new();
+    private readonly List<Behaviour> _recipients = new();
+    private readonly List<PickCandidate> _candidates = new();
+    private uint _nextColliderId;
+    private int _step;
 
-    public Physics2DWorld(GameRuntime runtime) => _runtime = runtime;
+    public Physics2DWorld(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        Aether = new World(new Vector2(0f, -9.81f).ToAether());
+    }
+
+    public World Aether { get; }
+
+    /// <summary>Changes whenever a body comes or goes, so colliders look up their body again.</summary>
+    public int Topology { get; private set; }
+
+    public Vector2 Gravity
+    {
+        get => Aether.Gravity.ToNumerics();
+        set => Aether.Gravity = value.ToAether();
+    }
+
+    public void AddBody(Rigidbody2D body)
+    {
+        _bodies.Add(body);
+        Topology++;
+    }
+
+    public void RemoveBody(Rigidbody2D body)
+    {
+        _bodies.Remove(body);
+        Topology++;
+    }
+
+    public void Add(Collider2D collider)
+    {
+        var binding = collider.Binding ??= new ColliderBinding(collider, this, ++_nextColliderId);
+        if (binding.IsRegistered) return;
+        binding.IsRegistered = true;
+        _colliders.Add(binding);
+    }
+
+    /// <summary>Its contacts end at the next step, which reports the exits.</summary>
+    public void Remove(Collider2D collider)
+    {
+        if (collider.Binding is not { IsRegistered: true } binding) return;
+        binding.IsRegistered = false;
+        binding.Release();
+        _colliders.Remove(binding);
+    }
 
     /// <summary>One fixed step: bodies move, contacts are found and reported.</summary>
-    public void Step(float dt) { _ = _runtime; _ = dt; }
+    public void Step(float dt)
+    {
+        if (dt <= 0f) return;
+        var gravity = Gravity;
+        foreach (var body in _bodies) body.BeforeStep(dt, gravity);
+        foreach (var binding in _colliders) binding.SyncBeforeStep();
+        Aether.Step(dt);
+        foreach (var body in _bodies) body.AfterStep();
+        foreach (var binding in _colliders) binding.UpdateWorldShape();
+
+        _step++;
+        FindCollisions();
+        FindTriggerContacts();
+        Dispatch();
+    }
+
+    private void FindCollisions()
+    {
+        var head = Aether.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
+        {
+            if (!contact.IsTouching || contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
+                continue;
+            if (!_collisions.Touch(a.Binding!, b.Binding!, _step)) continue;
+            contact.GetWorldManifold(out var normal, out var points);
+            var count = contact.Manifold.PointCount;
+            // The library's normal points from A to B; each side is told the normal that points at itself.
+            var forA = new ContactPoint2D[count];
+            var forB = new ContactPoint2D[count];
+            for (var i = 0; i < count; i++)
+            {
+                var point = points[i].ToNumerics();
+                forA[i] = new ContactPoint2D(point, -normal.ToNumerics());
+                forB[i] = new ContactPoint2D(point, normal.ToNumerics());
+            }
+            var va = VelocityOf(a);
+            var vb = VelocityOf(b);
+            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b,
+                new Collision2D(b, a, vb - va, forA), new Collision2D(a, b, va - vb, forB)));
+        }
+        _collisions.Sweep(_step, null);
+    }
+
+    private static Vector2 VelocityOf(Collider2D collider) => collider.Binding!.Owner?.VelocityBeforeStep ?? Vector2.Zero;
+
+    /// <summary>Every trigger against every other collider; two triggers are paired once.</summary>
+    private void FindTriggerContacts()
+    {
+        _touchable.Clear();
+        foreach (var binding in _colliders)
+            if (binding.Touchable) _touchable.Add(binding);
+        for (var i = 0; i < _touchable.Count; i++)
+        {
+            var trigger = _touchable[i];
+            if (!trigger.Collider.IsTrigger) continue;
+            for (var j = 0; j < _touchable.Count; j++)
+            {
+                var other = _touchable[j];
+                if (j == i || j < i && other.Collider.IsTrigger) continue;
+                // Parts of one body, or of one object, never meet.
+                if (trigger.Owner is not null && other.Owner == trigger.Owner ||
+                    other.Collider.GameObject == trigger.Collider.GameObject)
+                    continue;
+                if (!trigger.WorldShape.Overlaps(other.WorldShape)) continue;
+                var kind = _triggers.Touch(trigger, other, _step) ? ContactEventKind.TriggerEnter : ContactEventKind.TriggerStay;
+                _events.Add(new ContactEvent(kind, trigger.Collider, other.Collider));
+            }
+        }
+        _touchable.Clear();
+        _triggers.Sweep(_step, _exits);
+        _events.AddRange(_exits);
+        _exits.Clear();
+    }
+
+    /// <summary>Game code runs here, after the step's bookkeeping, so it may switch colliders and bodies freely.</summary>
+    private void Dispatch()
+    {
+        if (_events.Count == 0) return;
+        (_events, _dispatching) = (_dispatching, _events);
+        try
+        {
+            foreach (var e in _dispatching)
+            {
+                Deliver(e.Kind, e.A, e.B, e.ForA);
+                Deliver(e.Kind, e.B, e.A, e.ForB);
+            }
+        }
+        finally
+        {
+            _dispatching.Clear();
+        }
+    }
+
+    /// <summary>To every live behaviour on the collider's object, and on its body's object when that is another.</summary>
+    private void Deliver(ContactEventKind kind, Collider2D self, Collider2D other, Collision2D? collision)
+    {
+        _recipients.Clear();
+        Collect(self.GameObject);
+        var bodyObject = self.Binding?.Owner?.GameObject;
+        if (bodyObject is not null && bodyObject != self.GameObject) Collect(bodyObject);
+        foreach (var b in _recipients)
+        {
+            if (!b.Live) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case ContactEventKind.TriggerEnter: b.OnTriggerEnter2D(other); break;
+                    case ContactEventKind.TriggerStay: b.OnTriggerStay2D(other); break;
+                    case ContactEventKind.TriggerExit: b.OnTriggerExit2D(other); break;
+                    case ContactEventKind.CollisionEnter: b.OnCollisionEnter2D(collision!); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                _runtime.ReportException(ex, b);
+            }
+        }
+        _recipients.Clear();
+    }
+
+    private void Collect(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { Live: true } b and not Collider2D) _recipients.Add(b);
+    }
+
+    /// <summary>The nearest collider along the ray, as the transforms stand now; triggers count.</summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance)
+    {
+        var unit = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
+        var best = default(PickCandidate?);
+        var bestPoint = Vector2.Zero;
+        var bestNormal = Vector2.Zero;
+        foreach (var binding in _colliders)
+        {
+            if (!QueryShape(binding, out var shape) ||
+                !shape.Raycast(origin, unit, distance, out var d, out var normal))
+                continue;
+            var candidate = PickOrder.Candidate(binding.Collider, d);
+            if (best is { } b && PickOrder.Compare(candidate, b) >= 0) continue;
+            best = candidate;
+            bestPoint = origin + unit * d;
+            bestNormal = normal;
+        }
+        return best is { } hit ? new RaycastHit2D(hit.Collider, bestPoint, bestNormal, hit.Distance) : default;
+    }
+
+    /// <summary>Every enabled collider under the point, the one drawn on top first.</summary>
+    public Collider2D[] OverlapPointAll(Vector2 point)
+    {
+        CollectUnder(point);
+        var result = new Collider2D[_candidates.Count];
+        for (var i = 0; i < result.Length; i++) result[i] = _candidates[i].Collider;
+        _candidates.Clear();
+        return result;
+    }
+
+    public Collider2D? OverlapPoint(Vector2 point)
+    {
+        CollectUnder(point);
+        var top = _candidates.Count > 0 ? _candidates[0].Collider : null;
+        _candidates.Clear();
+        return top;
+    }
 
     /// <summary>The object whose enabled collider lies under a world point, topmost first.</summary>
-    public GameObject? PointerHit(Vector2 world) { _ = world; return null; }
+    public GameObject? PointerHit(Vector2 world) => OverlapPoint(world)?.GameObject;
 
-    public void OnSceneUnloaded() { }
+    private void CollectUnder(Vector2 point)
+    {
+        _candidates.Clear();
+        foreach (var binding in _colliders)
+            if (QueryShape(binding, out var shape) && shape.Contains(point))
+                _candidates.Add(PickOrder.Candidate(binding.Collider, 0f));
+        if (_candidates.Count > 1) _candidates.Sort(PickOrder.Compare);
+    }
+
+    /// <summary>Queries see the transforms as they are now, not as the last step left them.</summary>
+    private static bool QueryShape(ColliderBinding binding, out ColliderShape shape)
+    {
+        binding.ResolveOwner();
+        shape = binding.Collider.WorldShape(binding.Collider.Transform.WorldMatrix);
+        return !shape.IsDegenerate && binding.IsSimulated;
+    }
+
+    /// <summary>Contacts belong to their scene; bodies of objects that never came alive go with it too.</summary>
+    public void OnSceneUnloaded()
+    {
+        _triggers.Clear();
+        _collisions.Clear();
+        _events.Clear();
+        var orphans = new List<Body>();
+        foreach (var body in Aether.BodyList)
+            if (body.Tag is Rigidbody2D { IsDestroyed: true })
+                orphans.Add(body);
+        foreach (var body in orphans) Aether.Remove(body);
+    }
+
+    /// <summary>A body moved by hand wakes what rests on it; the library would leave that asleep in mid-air.</summary>
+    public static void WakeTouching(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Other.BodyType != BodyType.Static) edge.Other.Awake = true;
+    }
 }

@@ -1,0 +1,200 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// A live collider's link to the physics: which body it belongs to, its outline in that body's space and in
+/// the world, and, for a solid collider, the library fixture that makes other bodies collide with it.
+/// </summary>
+internal sealed class ColliderBinding
+{
+    /// <summary>Outlines closer than this are the same; rounding between transform and body stays below it.</summary>
+    private const float ShapeTolerance = 1e-4f;
+
+    private readonly Physics2DWorld _world;
+    private Rigidbody2D? _owner;
+    private int _resolvedTopology = -1;
+    private Transform? _resolvedParent;
+    private Transform? _resolvedRoot;
+    private ColliderPlacement? _placement;
+    private Fixture? _fixture;
+    private ColliderShape _fixtureShape;
+    private Body? _staticBody;
+    private Vector2 _staticPosition;
+    private float _staticAngle;
+    private ColliderShape _localShape;
+
+    public ColliderBinding(Collider2D collider, Physics2DWorld world, uint id)
+    {
+        Collider = collider;
+        _world = world;
+        Id = id;
+    }
+
+    public Collider2D Collider { get; }
+
+    public uint Id { get; }
+
+    public bool IsRegistered { get; set; }
+
+    /// <summary>The outline in world space after the last step; what trigger contacts are found with.</summary>
+    public ColliderShape WorldShape;
+
+    /// <summary>At the last step: it has an outline and its body, if any, is simulated.</summary>
+    public bool Touchable { get; private set; }
+
+    /// <summary>The body it belonged to at the last step.</summary>
+    public Rigidbody2D? Owner => _owner;
+
+    /// <summary>Its body, if any, takes part in the simulation (as of the last owner lookup).</summary>
+    public bool IsSimulated => _owner is null || _owner.Simulated;
+
+    /// <summary>The nearest live body on the collider's object or above, looked up again when bodies or parents change.</summary>
+    public Rigidbody2D? ResolveOwner()
+    {
+        var t = Collider.Transform;
+        if (_resolvedTopology == _world.Topology && t.Parent == _resolvedParent && t.Root == _resolvedRoot) return _owner;
+        _resolvedTopology = _world.Topology;
+        _resolvedParent = t.Parent;
+        _resolvedRoot = t.Root;
+        _owner = null;
+        for (var x = t; x is not null; x = x.Parent)
+        {
+            var body = x.GameObject.GetComponent<Rigidbody2D>();
+            if (body is not { Live: true }) continue;
+            _owner = body;
+            break;
+        }
+        return _owner;
+    }
+
+    /// <summary>
+    /// Before a step: the outline from the transform, in the space of the body it belongs to, and the library's
+    /// fixture rebuilt only when that outline, the body or the trigger switch changed.
+    /// </summary>
+    public void SyncBeforeStep()
+    {
+        var owner = ResolveOwner();
+        var t = Collider.Transform;
+        // Below a parent the outline hangs on every ancestor; only a root collider can tell that nothing moved.
+        ColliderPlacement? placement = t.Parent is null
+            ? new ColliderPlacement(Collider.Version, owner, owner?.Simulated ?? true, owner?.Pose ?? default,
+                t.LocalPosition, t.LocalEulerAngles, t.LocalScale)
+            : null;
+        if (placement is not null && placement == _placement) return;
+        _placement = placement;
+
+        var toWorld = t.WorldMatrix;
+        WorldShape = Collider.WorldShape(toWorld);
+        Touchable = !WorldShape.IsDegenerate && IsSimulated;
+
+        Matrix3x2 pose;
+        if (owner is not null) pose = owner.Pose;
+        else
+        {
+            _staticPosition = new Vector2(toWorld.M31, toWorld.M32);
+            _staticAngle = t.Rotation * AetherConversions.DegreesToRadians;
+            pose = AetherConversions.Pose(_staticPosition, _staticAngle);
+        }
+        Matrix3x2.Invert(pose, out var toBody);
+        _localShape = WorldShape.Transformed(toBody);
+
+        if (Collider.IsTrigger || !Touchable || !_localShape.IsSolidEnough)
+        {
+            RemoveFixture();
+            RemoveStaticBody();
+            return;
+        }
+
+        Body target;
+        if (owner is not null)
+        {
+            RemoveStaticBody();
+            target = owner.Body;
+        }
+        else target = PlaceStaticBody();
+
+        if (_fixture is null || _fixture.Body != target || !_fixtureShape.NearlyEquals(_localShape, ShapeTolerance))
+            Rebuild(target, owner);
+    }
+
+    /// <summary>After a step: a collider on a body that moved moved with it.</summary>
+    public void UpdateWorldShape()
+    {
+        if (_owner is { MovedInLastStep: true } owner) WorldShape = _localShape.Transformed(owner.Pose);
+    }
+
+    public void ApplyMaterial()
+    {
+        if (_fixture is null) return;
+        _fixture.Friction = Collider.Friction;
+        _fixture.Restitution = Collider.Bounciness;
+    }
+
+    /// <summary>Takes the collider out of the library; bodies resting on it wake and fall.</summary>
+    public void Release()
+    {
+        RemoveFixture();
+        RemoveStaticBody();
+        _placement = null;
+        Touchable = false;
+    }
+
+    private Body PlaceStaticBody()
+    {
+        var position = _staticPosition.ToAether();
+        if (_staticBody is null)
+        {
+            _staticBody = _world.Aether.CreateBody(position, _staticAngle, BodyType.Static);
+            _staticBody.Tag = this;
+        }
+        else if (_staticBody.Position != position || _staticBody.Rotation != _staticAngle)
+        {
+            Physics2DWorld.WakeTouching(_staticBody);
+            _staticBody.SetTransform(position, _staticAngle);
+        }
+        return _staticBody;
+    }
+
+    private void Rebuild(Body target, Rigidbody2D? owner)
+    {
+        // A changed outline wakes its body to push out of what it now overlaps; a first one leaves a body asleep.
+        var changed = _fixture is not null;
+        RemoveFixture();
+        Shape shape = _localShape.IsCircle
+            ? new CircleShape(_localShape.Radius, 1f) { Position = _localShape.Centre.ToAether() }
+            : new PolygonShape(new Vertices(4)
+            {
+                _localShape.A.ToAether(), _localShape.B.ToAether(), _localShape.C.ToAether(), _localShape.D.ToAether(),
+            }, 1f);
+        _fixture = target.CreateFixture(shape);
+        _fixture.Tag = Collider;
+        _fixtureShape = _localShape;
+        ApplyMaterial();
+        owner?.ApplyMass();
+        if (changed && target.BodyType != BodyType.Static) target.Awake = true;
+    }
+
+    private void RemoveFixture()
+    {
+        if (_fixture is null) return;
+        var fixture = _fixture;
+        var body = fixture.Body;
+        _fixture = null;
+        // A body already taken out of the library took its fixtures with it.
+        if (body.World is null) return;
+        body.Remove(fixture); // the library wakes what rested on it
+        (body.Tag as Rigidbody2D)?.ApplyMass();
+    }
+
+    private void RemoveStaticBody()
+    {
+        if (_staticBody is null) return;
+        if (_staticBody.World is not null) _world.Aether.Remove(_staticBody);
+        _staticBody = null;
+    }
+}

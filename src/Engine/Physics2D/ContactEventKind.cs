@@ -1,0 +1,9 @@
+namespace Quorvane.Engine;
+
+internal enum ContactEventKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+}

@@ -1,0 +1,69 @@
+namespace Quorvane.Engine.Tests.Physics;
+
+public class PointerHitTests
+{
+    private sealed class TouchLog : Behaviour
+    {
+        [NonSerialized] public int Down, Drag, Up;
+        protected internal override void OnMouseDown() => Down++;
+        protected internal override void OnMouseDrag() => Drag++;
+        protected internal override void OnMouseUp() => Up++;
+    }
+
+    private static TouchLog Card(string name, int order, float z, bool trigger)
+    {
+        var collider = Shapes.Box(name, 0, 0, 2f, 2f, trigger);
+        collider.Transform.Position = new Vector3(0, 0, z);
+        collider.GameObject.AddComponent<SpriteRenderer>().SortingOrder = order;
+        return collider.GameObject.AddComponent<TouchLog>();
+    }
+
+    [Theory]
+    [InlineData(1, 0f, 0, 0f, "a")] // higher drawing order
+    [InlineData(0, 0f, 1, 0f, "b")]
+    [InlineData(0, -1f, 0, 0f, "a")] // same order: nearer
+    [InlineData(0, -5f, 1, 5f, "b")] // order before depth
+    [InlineData(0, 0f, 0, 0f, "b")] // all equal: later in the hierarchy, drawn last
+    public void A_touch_goes_to_the_collider_drawn_on_top_and_follows_it_to_the_release(
+        int orderA, float zA, int orderB, float zB, string expected)
+    {
+        TouchLog? a = null, b = null;
+        var host = TestScenes.Started(() =>
+        {
+            TestScenes.MainCamera();
+            a = Card("a", orderA, zA, trigger: true); // triggers take touches too
+            b = Card("b", orderB, zB, trigger: false);
+        });
+        host.DragWorld(new[] { new Vector2(0.5f, 0.5f), new Vector2(4, 4) }, framesPerSegment: 5);
+
+        var (top, under) = expected == "a" ? (a!, b!) : (b!, a!);
+        Assert.Equal((1, 5, 1), (top.Down, top.Drag, top.Up));
+        Assert.Equal((0, 0, 0), (under.Down, under.Drag, under.Up));
+        Assert.Equal(expected, host.Runtime.Physics.PointerHit(new Vector2(0.5f, 0.5f))?.Name);
+    }
+
+    [Fact]
+    public void A_collider_without_a_sprite_is_judged_by_the_sprite_below_it_else_the_one_above_it()
+    {
+        TestScenes.Started(() =>
+        {
+            Shapes.Box("panel", 0, 0, 4f, 4f).GameObject.AddComponent<SpriteRenderer>().SortingOrder = 1;
+
+            var button = Shapes.Box("button", 0, 0, 2f, 2f);
+            var icon = new GameObject("icon");
+            icon.Transform.SetParent(button.Transform, worldPositionStays: false);
+            icon.AddComponent<SpriteRenderer>().SortingOrder = 5;
+
+            var face = new GameObject("face");
+            face.AddComponent<SpriteRenderer>().SortingOrder = 7;
+            var mouth = Shapes.Box("mouth", 0, 0);
+            mouth.Transform.SetParent(face.Transform);
+
+            Shapes.Box("hidden", 0, 0).GameObject.AddComponent<SpriteRenderer>().Enabled = false;
+        });
+
+        Assert.Equal(new[] { "mouth", "button", "panel", "hidden" },
+            Physics2D.OverlapPointAll(Vector2.Zero).Select(c => c.Name));
+        Assert.Equal("mouth", Physics2D.Raycast(Vector2.Zero, Vector2.Zero).Collider?.Name);
+    }
+}
