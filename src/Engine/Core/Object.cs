@@ -53,6 +53,9 @@ public abstract class Object
 
     public static T? FindObjectOfType<T>() where T : Component => GameRuntime.Current.World.FindObjectOfType<T>();
 
+    /// <summary>Every such component on an active object.</summary>
+    public static T[] FindObjectsOfType<T>() where T : Component => GameRuntime.Current.World.FindObjectsOfType<T>();
+
     public override string ToString() => $"{Name} ({GetType().Name})";
 
     /// <summary>Destroys now, not at the end of the frame: for a copy that must not run at all.</summary>

@@ -227,6 +227,14 @@ internal sealed class SceneWorld
         return null;
     }
 
+    public T[] FindObjectsOfType<T>() where T : Component
+    {
+        var found = new List<T>();
+        foreach (var go in _all)
+            if (go.ActiveInHierarchy) found.AddRange(go.GetComponents<T>());
+        return found.ToArray();
+    }
+
     /// <summary>Depth-first order of every object, roots in order: the order things are drawn and hit-tested in.</summary>
     public void VisitInHierarchyOrder(Action<GameObject> visit, bool activeOnly = true)
     {

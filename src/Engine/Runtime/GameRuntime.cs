@@ -90,8 +90,7 @@ public sealed class GameRuntime
         while (Clock.TakeFixedStep())
         {
             Clock.InFixedStep = true;
-            foreach (var b in World.LiveBehaviours())
-                if (b.Live) Guard(b, b.FixedUpdate);
+            RunMoment(Moment.FixedUpdate);
             Physics.Step(Clock.FixedDeltaTime);
             Coroutines.ResumeAt(Coroutine.WaitKind.FixedUpdate);
             Clock.InFixedStep = false;
@@ -101,12 +100,10 @@ public sealed class GameRuntime
         Pointer.Route(blocked);
         World.RunPendingStarts();
 
-        foreach (var b in World.LiveBehaviours())
-            if (b.Live) Guard(b, b.Update);
+        RunMoment(Moment.Update);
         Invokes.RunDue();
         Coroutines.ResumeAfterUpdate();
-        foreach (var b in World.LiveBehaviours())
-            if (b.Live) Guard(b, b.LateUpdate);
+        RunMoment(Moment.LateUpdate);
 
         Coroutines.ResumeAt(Coroutine.WaitKind.EndOfFrame);
         Destroyer.RunDue();
@@ -136,6 +133,30 @@ public sealed class GameRuntime
         Physics.OnSceneUnloaded();
         Ui.OnSceneUnloaded();
         Audio.OnSceneUnloaded();
+    }
+
+    private enum Moment { FixedUpdate, Update, LateUpdate }
+
+    /// <summary>One per-frame moment of every live behaviour, without a delegate per call.</summary>
+    private void RunMoment(Moment moment)
+    {
+        foreach (var b in World.LiveBehaviours())
+        {
+            if (!b.Live) continue;
+            try
+            {
+                switch (moment)
+                {
+                    case Moment.FixedUpdate: b.FixedUpdate(); break;
+                    case Moment.Update: b.Update(); break;
+                    default: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                ReportException(ex, b);
+            }
+        }
     }
 
     internal void Guard(Component owner, Action action)

@@ -1,0 +1,127 @@
+namespace Quorvane.Scenes.Tests.Frame;
+
+public class ChoiceScreenTests
+{
+    [Theory]
+    [InlineData("MainScene", 0)]
+    [InlineData("MainScene", 1)]
+    [InlineData("girlSelection", 0)]
+    [InlineData("levelSelection", 1)]
+    public void The_first_press_of_a_sound_button_switches_the_music_off_whatever_was_stored(string scene, int stored)
+    {
+        var host = GameHost.Start(scene, beforeStart: h => h.Runtime.Prefs.SetInt("bgsound", stored));
+        host.TapOn("sound");
+        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Assert.Equal("ui/sound_off", GameHost.Find("sound").GetComponent<Image>()!.Sprite!.Key);
+        host.Step();
+        Assert.False(ExitPanel.Instance!.Transform.GetChild(1).GameObject.ActiveSelf); // the music stops
+        host.TapOn("sound");
+        Assert.Equal(0, Prefs.GetInt("bgsound"));
+        host.Step();
+        Assert.True(ExitPanel.Instance!.Transform.GetChild(1).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_activity_choice_turns_the_music_on_and_draws_a_truck_on_every_visit()
+    {
+        var trucks = new HashSet<int>();
+        for (var seed = 0; seed < 12; seed++)
+        {
+            var host = GameHost.Start("levelSelection", seed,
+                h => h.Runtime.Prefs.SetInt("bgsound", 1));
+            Assert.Equal(0, Prefs.GetInt("bgsound"));
+            var truck = Prefs.GetInt("TruckNumber");
+            Assert.InRange(truck, 0, 2);
+            trucks.Add(truck);
+        }
+        Assert.Equal(3, trucks.Count);
+    }
+
+    [Fact]
+    public void The_interstitial_asked_for_waits_until_there_is_an_advertising_controller()
+    {
+        var host = GameHost.Start("levelSelection", beforeStart: h => h.Runtime.Prefs.SetInt("showInstAd", 1));
+        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        Assert.False(host.Runtime.Log.Contains("Interstitial ad"));
+
+        new GameObject("ads").AddComponent<AdController>();
+        SceneManager.LoadScene("levelSelection");
+        host.Step(2);
+        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.True(host.Runtime.Log.Contains("Interstitial ad is not ready yet."));
+        host.RunFor(3.1f);
+        Assert.True(host.Runtime.Log.Contains("Requesting Interstitial ad."));
+    }
+
+    [Fact]
+    public void The_activity_choice_loads_the_most_recent_choice_1_2_seconds_after_the_first_tap()
+    {
+        var host = GameHost.Start("levelSelection");
+        host.TapOn("10"); // the mini-games
+        host.RunFor(0.5f);
+        host.TapOn("0"); // the bath, while the first wait runs
+        host.RunFor(0.6f);
+        Assert.Equal("levelSelection", host.ActiveScene.Name);
+        host.RunFor(0.15f);
+        Assert.Equal("level0", host.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData("MainScene")]
+    [InlineData("level0")]
+    public void The_exit_panel_lives_across_loads_and_a_later_copy_removes_itself(string second)
+    {
+        var host = GameHost.Start("levelSelection");
+        var first = ExitPanel.Instance;
+        SceneManager.LoadScene(second);
+        host.Step(2);
+        Assert.Same(first, ExitPanel.Instance);
+        Assert.Equal(second, host.ActiveScene.Name);
+        Assert.Single(Object.FindObjectsOfType<ExitPanel>());
+
+        host.PressBack();
+        var question = first!.Transform.GetChild(0);
+        Assert.True(question.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, question.LocalPosition);
+
+        host.TapOn(question.Find("no")!.GameObject);
+        Assert.True(question.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(1700, 0, 0), question.LocalPosition);
+        host.PressBack();
+        Assert.Equal(Vector3.Zero, question.LocalPosition);
+
+        host.TapOn(question.Find("yes")!.GameObject);
+        Assert.True(host.Runtime.QuitRequested);
+        Assert.Equal(0, host.Runtime.ExitCode);
+    }
+
+    [Fact]
+    public void A_choice_button_whose_name_is_not_a_number_stores_nothing_and_loads_nothing()
+    {
+        var host = GameHost.Start("girlSelection");
+        var girl = GameHost.Find("1");
+        girl.Name = "Lily";
+        host.TapOn(girl);
+        Assert.False(girl.GetComponent<HeartBeatAnimationEffect>()!.Enabled);
+        Assert.False(Prefs.HasKey("girlSelected"));
+        host.RunFor(2f);
+        Assert.Equal("girlSelection", host.ActiveScene.Name);
+
+        var choice = GameHost.Start("levelSelection");
+        var bath = GameHost.Find("0");
+        bath.Name = "bath";
+        choice.TapOn(bath);
+        Assert.Equal("level0", levelSelection.instance!.LevelName);
+        choice.RunFor(2f);
+        Assert.Equal("levelSelection", choice.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_chosen_girl_is_dressed_in_her_look_in_the_bath()
+    {
+        var host = GameHost.Start("level0", beforeStart: h => h.Runtime.Prefs.SetInt("girlSelected", 3));
+        Assert.Equal("girls/girl3_skin", GameHost.Find("body").GetComponent<SpriteRenderer>()!.Sprite!.Key);
+        Assert.Equal("girls/girl3_hair", GameHost.Find("hairG").GetComponent<SpriteRenderer>()!.Sprite!.Key);
+        Assert.Equal("girls/girl3_dress", GameHost.Find("dressG").GetComponent<SpriteRenderer>()!.Sprite!.Key);
+    }
+}
