@@ -14,7 +14,7 @@ public sealed class HeadlessHost
     public HeadlessHost(SceneCatalog catalog, string? dataDirectory = null, int seed = 1, bool rethrow = true,
         HeadlessPlatform? platform = null)
     {
-        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "playhouse-test-" + Guid.NewGuid().ToString("N"));
+        DataDirectory = dataDirectory ?? TemporaryDataDirectory();
         Platform = platform ?? new HeadlessPlatform();
         Runtime = new GameRuntime(new GameRuntimeOptions
         {
@@ -27,6 +27,24 @@ public sealed class HeadlessHost
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>A folder of its own for a run's files, removed when the process ends.</summary>
+    private static string TemporaryDataDirectory()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "playhouse-run-" + Guid.NewGuid().ToString("N"));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+            }
+            catch (IOException)
+            {
+                // Left for the system's temp cleaner.
+            }
+        };
+        return dir;
+    }
 
     public HeadlessPlatform Platform { get; }
 

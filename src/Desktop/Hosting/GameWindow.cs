@@ -1,0 +1,177 @@
+using System.Runtime.InteropServices;
+using Quorvane.Content;
+using Quorvane.Desktop.Rendering;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlRectangle = Raylib_cs.Rectangle;
+
+namespace Quorvane.Desktop.Hosting;
+
+/// <summary>
+/// The native window: it feeds the pointer, the back key and its size to the game, draws the game's frames
+/// and shows them letterboxed, and toggles full screen on F11.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Playhouse";
+
+    private readonly FrameRenderer _renderer;
+    private readonly SpriteTextures _textures;
+    private readonly SvgRasterizer _rasterizer;
+    private readonly FontLibrary _fonts;
+    private readonly MaskLayers _masks;
+    private readonly (int Width, int Height)? _fixedFrame;
+
+    private GameWindow((int Width, int Height)? fixedFrame)
+    {
+        _fixedFrame = fixedFrame;
+        _rasterizer = new SvgRasterizer(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
+        _textures = new SpriteTextures(_rasterizer);
+        _fonts = new FontLibrary(FontLocator.Find());
+        _masks = new MaskLayers();
+        _renderer = new FrameRenderer(_textures, _fonts, _masks);
+    }
+
+    /// <summary>
+    /// Opens the window. A hidden window draws frames of a fixed size (the tour's pictures);
+    /// a shown one draws frames the size of the window.
+    /// </summary>
+    /// <returns>The window, or null (with a message on standard error) when there is no display to open it on.</returns>
+    public static GameWindow? Open(int width, int height, bool hidden)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
+        if (!HasDisplay() || !InitWindow(width, height))
+        {
+            Console.Error.WriteLine("No window could be opened: no display was found (without a desktop, run it under xvfb-run).");
+            return null;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        return new GameWindow(hidden ? (width, height) : null);
+    }
+
+    private static bool InitWindow(int width, int height)
+    {
+        Raylib.InitWindow(width, height, Title);
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>raylib crashes when it finds no X display on Linux, so ask the X library first.</summary>
+    private static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds the last frame took.</summary>
+    public float FrameTime => Raylib.GetFrameTime();
+
+    public void SetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+
+    /// <summary>Before a game frame: apply the game's resolution request, then report size, pointer and keys.</summary>
+    public void Feed(GameRuntime runtime)
+    {
+        var screen = runtime.Screen;
+        // raylib queues presses, so a tap shorter than a frame is not lost.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.F11:
+                    ToggleFullScreen();
+                    break;
+                case KeyboardKey.Escape:
+                    runtime.Input.PressKey(KeyCode.Escape);
+                    break;
+                case KeyboardKey.Space:
+                    runtime.Input.PressKey(KeyCode.Space);
+                    break;
+            }
+        }
+        if (screen.RequestedResolution is { } wanted)
+        {
+            screen.RequestedResolution = null;
+            // Switching full screen keeps the window's own size for when it comes back; a size applies to a window.
+            if (wanted.FullScreen != IsFullScreen) ToggleFullScreen();
+            else if (!wanted.FullScreen && wanted.Width > 0 && wanted.Height > 0) Raylib.SetWindowSize(wanted.Width, wanted.Height);
+        }
+        // The game's screen is the pointer's space; on a high-density display frames have more pixels than that.
+        var (width, height) = _fixedFrame ?? (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        screen.Width = width;
+        screen.Height = height;
+        screen.FullScreen = IsFullScreen;
+
+        if (_fixedFrame is null)
+        {
+            // raylib reports a held mouse as the first touch too, so this covers both.
+            var touching = Raylib.GetTouchPointCount() > 0;
+            var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+            runtime.Input.SetPointer(position, touching || Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
+    }
+
+    /// <summary>Draws the game's frame and shows it in the window.</summary>
+    public void Draw(GameRuntime runtime)
+    {
+        var (width, height) = FrameSize();
+        var screenToFrame = _fixedFrame is null ? width / (float)Math.Max(1, Raylib.GetScreenWidth()) : 1f;
+        _renderer.Render(runtime.BuildDrawList(), width, height, screenToFrame);
+        Present();
+    }
+
+    /// <summary>The window's picture: the last frame drawn.</summary>
+    public RgbImage? Capture() => _renderer.Capture();
+
+    private void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        if (_renderer.Width > 0)
+        {
+            // The frame is opaque already; copying it ignores the alpha its blending left behind.
+            Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+            var source = new RlRectangle(0, 0, _renderer.Width, -_renderer.Height);
+            var target = new RlRectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.DrawTexturePro(_renderer.Texture, source, target, Vector2.Zero, 0f, new RlColor(255, 255, 255, 255));
+            Raylib.EndBlendMode();
+        }
+        Raylib.EndDrawing();
+    }
+
+    private (int Width, int Height) FrameSize() => _fixedFrame ?? (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    // Borderless full screen keeps the desktop's video mode, so switching is quick and safe.
+    private static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _masks.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+        _rasterizer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,39 @@
+using Quorvane.Desktop.Audio;
+
+namespace Quorvane.Desktop.Hosting;
+
+/// <summary>A player's game: one game frame per drawn frame until the window closes or the game quits.</summary>
+internal static class PlaySession
+{
+    public static int Run(SceneCatalog catalog, string? firstScene)
+    {
+        using var window = GameWindow.Open(1280, 720, hidden: false);
+        if (window is null) return 1;
+        using var sound = SoundDevice.Open(masterVolume: 1f);
+        var runtime = new GameRuntime(new GameRuntimeOptions { Catalog = catalog, Platform = new DesktopPlatform(window.Capture) });
+        ConsoleLog.Attach(runtime.Log);
+        runtime.Audio.HasListener = sound is not null;
+        window.Feed(runtime);
+        runtime.Start(firstScene);
+
+        while (!window.CloseRequested)
+        {
+            window.SetFrameRate(runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60);
+            window.Feed(runtime);
+            runtime.Step(window.FrameTime);
+            if (sound is not null)
+            {
+                sound.Apply(runtime.Audio.Drain());
+                sound.Update();
+            }
+            if (runtime.QuitRequested)
+            {
+                runtime.Shutdown();
+                return runtime.ExitCode;
+            }
+            window.Draw(runtime);
+        }
+        runtime.Shutdown();
+        return 0;
+    }
+}

@@ -1,0 +1,80 @@
+using Quorvane.Desktop.Audio;
+
+namespace Quorvane.Desktop.Hosting;
+
+/// <summary>
+/// Visits scenes one after another in a hidden window, lets each run a few seconds of game time and
+/// writes its picture to DIR/NAME.png. Each scene starts in a fresh game with a throw-away data folder,
+/// so its picture doesn't depend on the scenes before it and no player's saves are touched.
+/// </summary>
+internal static class SceneTour
+{
+    public const int FrameWidth = 1920;
+    public const int FrameHeight = 1080;
+    private const float SettleSeconds = 3f;
+    private const float FrameTime = 1f / 60f;
+    private const int StepsPerDrawnFrame = 6;
+
+    public static int Run(SceneCatalog catalog, string directory, IReadOnlyList<string> scenes)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "playhouse-tour-" + Guid.NewGuid().ToString("N"));
+        var current = "";
+        try
+        {
+            Directory.CreateDirectory(directory);
+            using var window = GameWindow.Open(FrameWidth, FrameHeight, hidden: true);
+            if (window is null) return 1;
+            using var sound = SoundDevice.Open(masterVolume: 0f); // played, so its code runs, but not heard
+            window.SetFrameRate(0);
+            foreach (var scene in scenes)
+            {
+                current = scene;
+                var path = Path.Combine(directory, scene + ".png");
+                Visit(catalog, scene, data, window, sound, path);
+                Console.WriteLine($"{scene}: {path}");
+            }
+            return 0;
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine(current.Length > 0 ? $"The tour failed in scene '{current}': {ex}" : $"The tour failed: {ex}");
+            return 1;
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Visit(SceneCatalog catalog, string scene, string data, GameWindow window, SoundDevice? sound, string path)
+    {
+        var runtime = new GameRuntime(new GameRuntimeOptions
+        {
+            Catalog = catalog,
+            DataDirectory = data,
+            Platform = new DesktopPlatform(window.Capture),
+            RethrowExceptions = true, // a fault in any scene fails the tour
+            Seed = 1,
+        });
+        ConsoleLog.Attach(runtime.Log);
+        runtime.Audio.HasListener = sound is not null;
+        window.Feed(runtime);
+        runtime.Start(scene);
+
+        var steps = (int)MathF.Ceiling(SettleSeconds / FrameTime);
+        for (var i = 1; i <= steps; i++)
+        {
+            window.Feed(runtime);
+            runtime.Step(FrameTime);
+            if (sound is not null)
+            {
+                sound.Apply(runtime.Audio.Drain());
+                sound.Update();
+            }
+            if (i % StepsPerDrawnFrame == 0 || i == steps) window.Draw(runtime);
+        }
+        runtime.MakeCurrent();
+        if (!ScreenCapture.CaptureScreenshot(path)) throw new IOException($"The picture of '{scene}' couldn't be written to {path}.");
+        sound?.StopAll();
+    }
+}

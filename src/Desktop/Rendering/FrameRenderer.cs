@@ -1,0 +1,312 @@
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlImage = Raylib_cs.Image;
+using RlRectangle = Raylib_cs.Rectangle;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Quorvane.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw list into an off-screen frame of pixels, which the window then shows and screen
+/// captures read. Everything is blended with premultiplied alpha, so scaled art has no dark fringes.
+/// </summary>
+internal sealed unsafe class FrameRenderer : IDisposable
+{
+    private const int CornerSegments = 6;
+    private const float RectCornerPixelsAt1080 = 12f;
+    private const float OutlineShare = 0.08f;
+    private const float LineHeight = 1.15f;
+
+    /// <summary>The bars beside the letterboxed view.</summary>
+    public static readonly Color BarColor = Color.FromHex("#2A1624");
+
+    private readonly SpriteTextures _textures;
+    private readonly FontLibrary _fonts;
+    private readonly MaskLayers _masks;
+    private RlRenderTexture _frame;
+    private ViewMapping _view;
+    private float _screenToFrame = 1f;
+    private bool _drawn;
+
+    public FrameRenderer(SpriteTextures textures, FontLibrary fonts, MaskLayers masks)
+    {
+        _textures = textures;
+        _fonts = fonts;
+        _masks = masks;
+    }
+
+    public int Width => _frame.Texture.Width;
+    public int Height => _frame.Texture.Height;
+    public RlTexture Texture => _frame.Texture;
+
+    /// <param name="screenToFrame">Frame pixels per window pixel (more than 1 on a high-density display).</param>
+    public void Render(DrawList list, int width, int height, float screenToFrame)
+    {
+        if (width <= 0 || height <= 0) return;
+        EnsureFrame(width, height);
+        _view = ViewMapping.Of(list, width, height);
+        _screenToFrame = screenToFrame;
+        var items = list.Items;
+
+        _masks.Prepare(items, width, height, DrawMaskShape);
+
+        Raylib.BeginTextureMode(_frame);
+        Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
+        Raylib.ClearBackground(Opaque(BarColor));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        FillRect(_view.X, _view.Y, _view.Width, _view.Height, Opaque(list.ClearColor));
+        foreach (var item in items)
+            if (item.Kind != DrawKind.ScreenPicture) Draw(item);
+        DrawBars(width, height);
+        foreach (var item in items)
+            if (item.Kind == DrawKind.ScreenPicture) DrawScreenPicture(item);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _textures.EndFrame();
+        _drawn = true;
+    }
+
+    /// <summary>The last rendered frame as RGB, top row first; null before the first frame.</summary>
+    public RgbImage? Capture()
+    {
+        if (!_drawn) return null;
+        RlImage image = Raylib.LoadImageFromTexture(_frame.Texture);
+        Raylib.ImageFlipVertical(ref image); // GL keeps the bottom row first
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var pixels = new byte[image.Width * image.Height * 3];
+        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+        var result = new RgbImage(image.Width, image.Height, pixels);
+        Raylib.UnloadImage(image);
+        return result;
+    }
+
+    private void EnsureFrame(int width, int height)
+    {
+        if (_frame.Id != 0 && _frame.Texture.Width == width && _frame.Texture.Height == height) return;
+        if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
+        _frame = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Bilinear);
+    }
+
+    private void Draw(DrawItem item)
+    {
+        if (item.Kind == DrawKind.Mask) return; // drawn into its layer beforehand
+        if (item.Mask == SpriteMaskInteraction.None) DrawUnclipped(item);
+        else _masks.DrawClipped(item, () => DrawUnclipped(item));
+    }
+
+    private void DrawUnclipped(in DrawItem item)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(item);
+                break;
+            case DrawKind.Rect:
+                DrawRect(item);
+                break;
+            case DrawKind.Text:
+                DrawText(item);
+                break;
+        }
+    }
+
+    private void DrawSprite(in DrawItem item)
+    {
+        if (item.Key is null) return;
+        var toPixels = item.World * _view.WorldToPixel;
+        var texture = _textures.Get(item.Key, RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels)));
+        Quad(texture.Id, item, toPixels, Premultiplied(item.Color));
+    }
+
+    /// <summary>A mask's shape: its picture's coverage, or its whole rectangle when it has no picture.</summary>
+    private void DrawMaskShape(DrawItem item)
+    {
+        var toPixels = item.World * _view.WorldToPixel;
+        var texture = item.Key is null
+            ? Rlgl.GetTextureIdDefault()
+            : _textures.Get(item.Key, RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels))).Id;
+        Quad(texture, item, toPixels, new RlColor(255, 255, 255, 255));
+    }
+
+    /// <summary>
+    /// The quad spans Size around Pivot in local space and shows the part UvMin..UvMax of the picture (0..1 from the
+    /// bottom-left, like the pivot); a flip mirrors the quad about its pivot.
+    /// </summary>
+    private static void Quad(uint texture, in DrawItem item, Matrix3x2 toPixels, RlColor colour)
+    {
+        var left = -item.Pivot.X * item.Size.X;
+        var right = left + item.Size.X;
+        var bottom = -item.Pivot.Y * item.Size.Y;
+        var top = bottom + item.Size.Y;
+        if (item.FlipX) (left, right) = (-left, -right);
+        if (item.FlipY) (bottom, top) = (-bottom, -top);
+        var (u0, u1) = (item.UvMin.X, item.UvMax.X);
+        var (t0, t1) = (1f - item.UvMax.Y, 1f - item.UvMin.Y); // textures keep their top row first
+
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Vertex(Vector2.Transform(new Vector2(left, top), toPixels), u0, t0);
+        Vertex(Vector2.Transform(new Vector2(left, bottom), toPixels), u0, t1);
+        Vertex(Vector2.Transform(new Vector2(right, bottom), toPixels), u1, t1);
+        Vertex(Vector2.Transform(new Vector2(right, top), toPixels), u1, t0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 at, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+
+    /// <summary>The whole picture's size when the quad shows only part of it, so a filling bar keeps one texture.</summary>
+    private static Vector2 PictureSize(in DrawItem item)
+    {
+        var shown = Vector2.Max(item.UvMax - item.UvMin, new Vector2(1e-3f));
+        return item.Size / shown;
+    }
+
+    /// <summary>A solid rectangle of Size around Pivot, its corners rounded by a few screen pixels.</summary>
+    private void DrawRect(in DrawItem item)
+    {
+        var toPixels = item.World * _view.WorldToPixel;
+        var x0 = -item.Pivot.X * item.Size.X;
+        var x1 = x0 + item.Size.X;
+        var y0 = -item.Pivot.Y * item.Size.Y;
+        var y1 = y0 + item.Size.Y;
+        if (x1 <= x0 || y1 <= y0) return;
+        var unitX = new Vector2(toPixels.M11, toPixels.M12).Length();
+        var unitY = new Vector2(toPixels.M21, toPixels.M22).Length();
+        if (unitX <= 0f || unitY <= 0f) return;
+        var radiusPixels = MathF.Min(RectCornerPixelsAt1080 * _view.Height / 1080f,
+            0.5f * MathF.Min((x1 - x0) * unitX, (y1 - y0) * unitY));
+        var rx = radiusPixels / unitX;
+        var ry = radiusPixels / unitY;
+
+        // Corner centres and the angle each quarter arc starts at, counter-clockwise from the top-right.
+        Span<(float X, float Y, float Start)> corners =
+        [
+            (x1 - rx, y1 - ry, 0f), (x0 + rx, y1 - ry, MathF.PI / 2f),
+            (x0 + rx, y0 + ry, MathF.PI), (x1 - rx, y0 + ry, MathF.PI * 1.5f),
+        ];
+        Span<Vector2> outline = stackalloc Vector2[4 * (CornerSegments + 1)];
+        var n = 0;
+        foreach (var (cx, cy, start) in corners)
+            for (var s = 0; s <= CornerSegments; s++)
+            {
+                var a = start + s * (MathF.PI / 2f) / CornerSegments;
+                outline[n++] = Vector2.Transform(new Vector2(cx + MathF.Cos(a) * rx, cy + MathF.Sin(a) * ry), toPixels);
+            }
+        var centre = Vector2.Transform(new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f), toPixels);
+        var colour = Premultiplied(item.Color);
+        Rlgl.CheckRenderBatchLimit(3 * n);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (var i = 0; i < n; i++)
+        {
+            Rlgl.Vertex2f(centre.X, centre.Y);
+            Rlgl.Vertex2f(outline[i].X, outline[i].Y);
+            var next = outline[(i + 1) % n];
+            Rlgl.Vertex2f(next.X, next.Y);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// Text whose lines are FontSize world units high, turned with its transform. Lines are aligned Left, Center or
+    /// Right within the rectangle of Size around Pivot (a point when Size is zero) and centred on it vertically.
+    /// </summary>
+    private void DrawText(in DrawItem item)
+    {
+        if (string.IsNullOrEmpty(item.Text) || item.FontSize <= 0f) return;
+        var toPixels = item.World * _view.WorldToPixel;
+        var pixelHeight = item.FontSize * _view.PixelsPerUnit;
+        if (pixelHeight < 1f) return;
+        var rotation = MathF.Atan2(toPixels.M12, toPixels.M11) * 180f / MathF.PI;
+        var (font, spacing) = _fonts.For(pixelHeight);
+
+        var left = -item.Pivot.X * item.Size.X;
+        var anchorX = item.Alignment switch
+        {
+            TextAlignment.Left => left,
+            TextAlignment.Right => left + item.Size.X,
+            _ => left + item.Size.X / 2f,
+        };
+        var anchor = Vector2.Transform(new Vector2(anchorX, (0.5f - item.Pivot.Y) * item.Size.Y), toPixels);
+        var lines = item.Text.Split('\n');
+        var lineStep = pixelHeight * LineHeight;
+        var fill = Premultiplied(item.Color);
+        var outline = Premultiplied(item.OutlineColor with { A = item.OutlineColor.A * item.Color.A });
+        var thickness = MathF.Max(1f, pixelHeight * OutlineShare);
+        // The outline is the text drawn around itself; thick ones need more copies or their corners show notches.
+        var outlineCopies = thickness <= 3f ? 8 : 16;
+
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var size = Raylib.MeasureTextEx(font, lines[i], pixelHeight, spacing);
+            var originX = item.Alignment switch
+            {
+                TextAlignment.Left => 0f,
+                TextAlignment.Right => size.X,
+                _ => size.X / 2f,
+            };
+            var origin = new Vector2(originX, pixelHeight / 2f - (i - (lines.Length - 1) / 2f) * lineStep);
+            if (item.OutlineColor.A > 0f)
+                for (var k = 0; k < outlineCopies; k++)
+                {
+                    var a = k * MathF.Tau / outlineCopies;
+                    var offset = new Vector2(MathF.Cos(a), MathF.Sin(a)) * thickness;
+                    Raylib.DrawTextPro(font, lines[i], anchor + offset, origin, rotation, pixelHeight, spacing, outline);
+                }
+            Raylib.DrawTextPro(font, lines[i], anchor, origin, rotation, pixelHeight, spacing, fill);
+        }
+    }
+
+    /// <summary>A picture over everything, bars included: its World maps the quad to window pixels.</summary>
+    private void DrawScreenPicture(in DrawItem item)
+    {
+        if (item.Key is null) return;
+        var toPixels = item.World * Matrix3x2.CreateScale(_screenToFrame);
+        var texture = _textures.Get(item.Key, RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels)));
+        Quad(texture.Id, item, toPixels, Premultiplied(item.Color));
+    }
+
+    /// <summary>Covers whatever was drawn past the view's edges.</summary>
+    private void DrawBars(int width, int height)
+    {
+        var bar = Opaque(BarColor);
+        FillRect(0, 0, _view.X, height, bar);
+        FillRect(_view.X + _view.Width, 0, width - _view.X - _view.Width, height, bar);
+        FillRect(0, 0, width, _view.Y, bar);
+        FillRect(0, _view.Y + _view.Height, width, height - _view.Y - _view.Height, bar);
+    }
+
+    private static void FillRect(float x, float y, float w, float h, RlColor colour)
+    {
+        if (w > 0f && h > 0f) Raylib.DrawRectangleRec(new RlRectangle(x, y, w, h), colour);
+    }
+
+    /// <summary>Frame pixels per local unit along the longer of the item's two axes.</summary>
+    private static float PixelsPerLocalUnit(Matrix3x2 toPixels) =>
+        MathF.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+
+    private static RlColor Premultiplied(Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new RlColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+    }
+
+    private static RlColor Opaque(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), (byte)255);
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    public void Dispose()
+    {
+        if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
+        _frame = default;
+    }
+}

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Quorvane.Desktop.Rendering;
+
+/// <summary>
+/// Rasterised art as PNG files named by the SVG's content hash and the pixel size, so a second start
+/// skips parsing and drawing. A cache that can't be read or written is simply not used.
+/// </summary>
+internal sealed class RasterDiskCache
+{
+    private readonly string? _folder;
+    private bool _writeFailed;
+
+    /// <param name="folder">Where the PNGs live; null turns the cache off.</param>
+    public RasterDiskCache(string? folder) => _folder = folder;
+
+    /// <summary>The user's cache folder: XDG_CACHE_HOME or ~/.cache on Linux, the local application data elsewhere.</summary>
+    public static string DefaultFolder()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Playhouse", "Cache", "art");
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "playhouse", "art");
+    }
+
+    public RasterImage? TryLoad(string hash, RasterSize size)
+    {
+        if (_folder is null) return null;
+        var path = PathOf(hash, size);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var bitmap = SKBitmap.Decode(path, info);
+            if (bitmap is null || bitmap.Width != size.Width || bitmap.Height != size.Height)
+                throw new InvalidDataException("not a PNG of that size");
+            return new RasterImage(size.Width, size.Height, bitmap.Bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            TryDelete(path); // drawn again and stored anew
+            return null;
+        }
+    }
+
+    public void Store(string hash, RasterSize size, RasterImage image)
+    {
+        if (_folder is null || _writeFailed) return;
+        var path = PathOf(hash, size);
+        var temp = $"{path}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var pixels = SKImage.FromPixelCopy(info, image.Pixels))
+            using (var png = pixels.Encode(SKEncodedImageFormat.Png, 100))
+            using (var file = File.Create(temp))
+                png.SaveTo(file);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _writeFailed = true;
+            Log.Warning($"Art rasters aren't cached on disk ({_folder}: {ex.Message}).");
+            TryDelete(temp);
+        }
+    }
+
+    private string PathOf(string hash, RasterSize size) => Path.Combine(_folder!, $"{hash}_{size.Width}x{size.Height}.png");
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start to try again.
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Security.Cryptography;
+using SkiaSharp;
+
+namespace Quorvane.Desktop.Rendering;
+
+/// <summary>
+/// Turns art keys into pixels at a given size: from the disk cache when this file was rasterised at this size
+/// before, else with Svg.Skia. A missing or broken file gives null once it has been logged.
+/// </summary>
+internal sealed class SvgRasterizer : IDisposable
+{
+    // Part of every cache name, so rasters of an older drawing pipeline are never reused.
+    private const string PipelineVersion = "svg-skia-premul-1";
+
+    private readonly Func<string, string> _pathOf;
+    private readonly RasterDiskCache _disk;
+    private readonly Dictionary<string, SvgSource?> _sources = new(StringComparer.Ordinal);
+
+    public SvgRasterizer(Func<string, string> pathOf, RasterDiskCache disk)
+    {
+        _pathOf = pathOf;
+        _disk = disk;
+    }
+
+    public RasterImage? Rasterize(string key, RasterSize size)
+    {
+        if (SourceOf(key) is not { } source) return null;
+        if (_disk.TryLoad(source.Hash, size) is { } cached) return cached;
+        try
+        {
+            var image = Render(source.Picture, size);
+            _disk.Store(source.Hash, size, image);
+            return image;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Warning($"Art '{key}' can't be drawn ({source.Path}: {ex.Message}); a magenta placeholder stands in.");
+            source.Dispose();
+            _sources[key] = null;
+            return null;
+        }
+    }
+
+    private SvgSource? SourceOf(string key)
+    {
+        if (_sources.TryGetValue(key, out var known)) return known;
+        var path = _pathOf(key);
+        SvgSource? source = null;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            var hash = Convert.ToHexStringLower(SHA256.HashData([.. System.Text.Encoding.UTF8.GetBytes(PipelineVersion), .. bytes]));
+            source = new SvgSource(path, bytes, hash);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Art '{key}' is missing ({path}); a magenta placeholder stands in.");
+        }
+        _sources[key] = source;
+        return source;
+    }
+
+    private static RasterImage Render(SKPicture picture, RasterSize size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var bounds = picture.CullRect;
+            canvas.Scale(size.Width / bounds.Width, size.Height / bounds.Height);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
+        return new RasterImage(size.Width, size.Height, bitmap.Bytes);
+    }
+
+    public void Dispose()
+    {
+        foreach (var source in _sources.Values) source?.Dispose();
+        _sources.Clear();
+    }
+}
