@@ -36,6 +36,19 @@ internal static class MenuKit
         return ring.GameObject;
     }
 
+    /// <summary>The ring, burst, chime, sparkle and music switch of a choice screen.</summary>
+    public static void Wire(ChoiceScreen screen, Menu menu, Vector2 ringSize, string burstArt)
+    {
+        screen.circle2 = Ring(menu, ringSize);
+        screen.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, burstArt, Color.White);
+        screen.completion = FxKit.Completion();
+        screen.clickSound = menu.Click;
+        screen.FingerEffect = FxKit.FingerSparkle().GameObject;
+        screen.SoundOn = SoundOn;
+        screen.SoundOff = SoundOff;
+        SoundButton(menu, screen.SoundSwitch);
+    }
+
     /// <summary>Evenly spread positions for n buttons in rows of at most perRow, centred on a point.</summary>
     public static Vector2[] Grid(int n, int perRow, Vector2 centre, Vector2 step)
     {

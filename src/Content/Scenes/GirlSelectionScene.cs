@@ -28,14 +28,7 @@ public static class GirlSelectionScene
             });
         }
 
-        controller.circle2 = MenuKit.Ring(menu, CardSize / 0.6f * 1.05f);
-        controller.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/heart", Color.White);
-        controller.completion = FxKit.Completion();
-        controller.clickSound = menu.Click;
-        controller.FingerEffect = FxKit.FingerSparkle().GameObject;
-        controller.SoundOn = MenuKit.SoundOn;
-        controller.SoundOff = MenuKit.SoundOff;
+        MenuKit.Wire(controller, menu, CardSize / 0.6f * 1.05f, "fx/heart");
         MenuKit.BackButton(menu, controller.GoToMain);
-        MenuKit.SoundButton(menu, controller.SoundSwitch);
     }
 }

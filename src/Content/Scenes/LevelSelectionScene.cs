@@ -33,14 +33,7 @@ public static class LevelSelectionScene
             });
         }
 
-        controller.circle2 = MenuKit.Ring(menu, size / 0.6f * 1.1f);
-        controller.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
-        controller.completion = FxKit.Completion();
-        controller.clickSound = menu.Click;
-        controller.FingerEffect = FxKit.FingerSparkle().GameObject;
-        controller.SoundOn = MenuKit.SoundOn;
-        controller.SoundOff = MenuKit.SoundOff;
+        MenuKit.Wire(controller, menu, size / 0.6f * 1.1f, "fx/star");
         MenuKit.BackButton(menu, () => SceneManager.LoadScene(MainScene.Name)).GameObject.Name = "home";
-        MenuKit.SoundButton(menu, controller.SoundSwitch);
     }
 }

@@ -10,17 +10,7 @@ public sealed class AdController : Behaviour
 
     private const float InterstitialReloadDelay = 3f;
 
-    protected override void Awake()
-    {
-        if (IsAlive(Instance) && Instance != this)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-        Transform.SetParent(null);
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => Survivor.Claim(ref Instance, this);
 
     public void ShowInterstitialAd()
     {

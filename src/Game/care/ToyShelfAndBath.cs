@@ -199,9 +199,14 @@ public sealed partial class level3
 
     public void showerWorkingStopFun()
     {
+        handIndi.SetActive(true);
+        StopShower();
+    }
+
+    private void StopShower()
+    {
         SetSpinner(false);
         eyeBlink2.SetActive(false);
-        handIndi.SetActive(true);
         isShoweWorking = false;
         showerSound.Stop();
         bubbles.Stop();
@@ -216,13 +221,8 @@ public sealed partial class level3
 
     public IEnumerator showerDone()
     {
-        SetSpinner(false);
-        eyeBlink2.SetActive(false);
         handIndi.SetActive(false);
-        isShoweWorking = false;
-        showerSound.Stop();
-        shower2.Transform.GetChild(0).GameObject.SetActive(false);
-        bubbles.Stop();
+        StopShower();
         HideBar();
         SetCollider(shower2, false);
         SetStopped(shower2, true);

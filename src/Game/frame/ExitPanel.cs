@@ -11,17 +11,7 @@ public sealed class ExitPanel : Behaviour
     /// <summary>Canvas units: far enough right to be off any screen.</summary>
     private static readonly Vector3 OffScreen = new(1700, 0, 0);
 
-    protected override void Awake()
-    {
-        if (IsAlive(Instance) && Instance != this)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-        Transform.SetParent(null);
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => Survivor.Claim(ref Instance, this);
 
     protected override void Update()
     {
