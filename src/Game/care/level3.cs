@@ -179,20 +179,9 @@ public sealed partial class level3 : Behaviour
 
     protected override void Update()
     {
-        TouchSparkle();
+        if (TouchSparkle.Play(FingerEffect, out var p)) point = p;
         ShampooFill();
         ShowerFill();
-    }
-
-    private void TouchSparkle()
-    {
-        if (!Input.GetMouseButtonDown(0)) return;
-        var camera = Camera.Main;
-        if (camera is null) return;
-        var p = camera.ScreenToWorldPoint(Input.MousePosition);
-        point = new Vector3(p.X, p.Y, 0f);
-        FingerEffect.Transform.Position = point;
-        FingerEffect.GetComponent<ParticleSystem>()?.Play();
     }
 
     private void ShampooFill()
