@@ -5,24 +5,26 @@ namespace Quorvane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, GameCatalog.Create(), Console.Out, Console.Error);
+
+    /// <summary>The exit code: 2 for a command line that can't be followed, with the usage on <paramref name="errors"/>.</summary>
+    internal static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter output, TextWriter errors)
     {
-        var catalog = GameCatalog.Create();
         if (LaunchOptions.Parse(args, catalog, out var error) is not { } options)
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(LaunchOptions.Usage(catalog));
+            errors.WriteLine(error);
+            errors.WriteLine();
+            errors.WriteLine(LaunchOptions.Usage(catalog));
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(LaunchOptions.Usage(catalog));
+            output.WriteLine(LaunchOptions.Usage(catalog));
             return 0;
         }
         if (options.ListScenes)
         {
-            foreach (var name in catalog.Names) Console.WriteLine(name);
+            foreach (var name in catalog.Names) output.WriteLine(name);
             return 0;
         }
         if (options.TourDirectory is { } directory)

@@ -11,12 +11,9 @@ internal sealed class DesktopPlatform : IPlatformServices
 
     public void OpenUrl(Uri address)
     {
-        // The address is one argument of the opener, never a command line: nothing in it is interpreted.
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
-        start.ArgumentList.Add(address.AbsoluteUri);
         try
         {
-            using var process = Process.Start(start);
+            using var process = Process.Start(OpenerStart(address));
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
@@ -27,6 +24,14 @@ internal sealed class DesktopPlatform : IPlatformServices
     public void Vibrate() { }
 
     public RgbImage? CaptureScreen() => _capture();
+
+    /// <summary>The opener's start: the address is one argument, never a command line, so nothing in it is interpreted.</summary>
+    internal static ProcessStartInfo OpenerStart(Uri address)
+    {
+        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        return start;
+    }
 
     private static string Opener() =>
         OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";

@@ -23,7 +23,7 @@ internal static class FontLocator
     }
 
     /// <summary>From fc-list lines "families TAB styles TAB file": the first rounded family, in its heaviest style.</summary>
-    private static string? PickRounded(string listing)
+    internal static string? PickRounded(string listing)
     {
         var faces = listing.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('\t'))

@@ -33,10 +33,14 @@ internal sealed class RasterDiskCache
         if (!File.Exists(path)) return null;
         try
         {
-            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var bitmap = SKBitmap.Decode(path, info);
-            if (bitmap is null || bitmap.Width != size.Width || bitmap.Height != size.Height)
+            using var codec = SKCodec.Create(path);
+            if (codec is null || codec.Info.Width != size.Width || codec.Info.Height != size.Height)
                 throw new InvalidDataException("not a PNG of that size");
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var bitmap = new SKBitmap(info);
+            // A cut-off file decodes as "incomplete" with blank rows: that is not the picture either.
+            if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
+                throw new InvalidDataException("a damaged PNG");
             return new RasterImage(size.Width, size.Height, bitmap.Bytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)

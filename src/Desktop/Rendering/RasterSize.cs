@@ -20,12 +20,17 @@ internal readonly record struct RasterSize(int Width, int Height)
         return new RasterSize(Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
     }
 
-    /// <summary>The smallest quarter octave at or above <paramref name="pixels"/>, within the texture limits.</summary>
+    /// <summary>The smallest quarter octave (in whole pixels) at or above <paramref name="pixels"/>, within the texture limits.</summary>
     public static int Bucket(float pixels)
     {
         if (!(pixels > Smallest)) return Smallest;
         if (pixels >= Largest) return Largest;
-        var step = MathF.Ceiling(MathF.Log2(pixels) * 4f - 1e-4f);
-        return Math.Clamp((int)MathF.Ceiling(MathF.Pow(2f, step / 4f) - 1e-3f), Smallest, Largest);
+        // Start at the quarter octave below: rounded up to whole pixels it may already hold the size.
+        var step = (int)MathF.Floor(MathF.Log2(pixels) * 4f);
+        var size = PixelsAt(step);
+        while (size < pixels) size = PixelsAt(++step);
+        return size;
     }
+
+    private static int PixelsAt(int quarterOctave) => (int)MathF.Ceiling(MathF.Pow(2f, quarterOctave / 4f) - 1e-3f);
 }

@@ -1,0 +1,36 @@
+namespace Quorvane.Desktop.Tests;
+
+public class LaunchOptionsTests
+{
+    [Theory]
+    [InlineData(new string[0], null, null, false, false)]
+    [InlineData(new[] { "--scene", "bath" }, "bath", null, false, false)]
+    [InlineData(new[] { "--tour", "shots" }, null, "shots", false, false)]
+    [InlineData(new[] { "--tour", "out dir", "--scene", "mini-games" }, "mini-games", "out dir", false, false)]
+    [InlineData(new[] { "--scene", "title", "--scene", "bath" }, "bath", null, false, false)]
+    [InlineData(new[] { "--list" }, null, null, false, true)]
+    [InlineData(new[] { "--help" }, null, null, true, false)]
+    [InlineData(new[] { "-h" }, null, null, true, false)]
+    public void A_valid_command_line_gives_its_options(string[] args, string? scene, string? tour, bool help, bool list)
+    {
+        var options = LaunchOptions.Parse(args, TestCatalog.Create(), out var error);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions(scene, tour, help, list), options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
+    [InlineData(new[] { "bath" }, "Unknown option 'bath'")]
+    [InlineData(new[] { "--list", "-x" }, "Unknown option '-x'")]
+    [InlineData(new[] { "--scene", "kitchen" }, "no scene 'kitchen'")]
+    [InlineData(new[] { "--scene", "Bath" }, "no scene 'Bath'")]
+    [InlineData(new[] { "--scene" }, "--scene needs a scene name")]
+    [InlineData(new[] { "--scene", "--list" }, "--scene needs a scene name")]
+    [InlineData(new[] { "--tour" }, "--tour needs a folder")]
+    [InlineData(new[] { "--tour", "--scene", "bath" }, "--tour needs a folder")]
+    public void A_wrong_command_line_is_refused_saying_why(string[] args, string reason)
+    {
+        Assert.Null(LaunchOptions.Parse(args, TestCatalog.Create(), out var error));
+        Assert.Contains(reason, error);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Quorvane.Desktop.Tests;
+
+public class ProgramTests
+{
+    private static (int Code, string Output, string Errors) Run(params string[] args)
+    {
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        var code = Program.Run(args, TestCatalog.Create(), output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--scene", "no-such-scene")]
+    [InlineData("--tour")]
+    public void A_wrong_command_line_ends_with_code_2_and_the_usage_naming_every_scene(params string[] args)
+    {
+        var (code, output, errors) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Contains("Usage:", errors);
+        Assert.Contains($"Scenes: {string.Join(", ", TestCatalog.Names)}", errors);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_succeeds()
+    {
+        var (code, output, errors) = Run("--help");
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        Assert.Contains("--tour DIR", output);
+        Assert.Contains($"Scenes: {string.Join(", ", TestCatalog.Names)}", output);
+    }
+
+    [Fact]
+    public void List_prints_exactly_the_scene_names_one_a_line_in_catalogue_order()
+    {
+        var (code, output, errors) = Run("--list");
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        Assert.Equal(TestCatalog.Names, output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+}
