@@ -29,7 +29,7 @@ public sealed class HeadlessHost
     public GameRuntime Runtime { get; }
 
     /// <summary>A folder of its own for a run's files, removed when the process ends.</summary>
-    private static string TemporaryDataDirectory()
+    internal static string TemporaryDataDirectory()
     {
         var dir = Path.Combine(Path.GetTempPath(), "playhouse-run-" + Guid.NewGuid().ToString("N"));
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>

@@ -86,7 +86,7 @@ public class ScreenCaptureTests
         var runtime = new GameRuntime(new GameRuntimeOptions
         {
             Catalog = new SceneCatalog().Add("empty", () => { }),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "playhouse-test-" + Guid.NewGuid().ToString("N")),
+            DataDirectory = HeadlessHost.TemporaryDataDirectory(),
             Platform = platform,
             RethrowExceptions = true,
         });
