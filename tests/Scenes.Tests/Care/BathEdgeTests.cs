@@ -1,0 +1,213 @@
+namespace Quorvane.Scenes.Tests.Care;
+
+/// <summary>The bath's rules at their edges: counts, thresholds, what a release undoes, what comes back.</summary>
+public class BathEdgeTests
+{
+    private static level3 Controller => level3.instance!;
+
+    private static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
+
+    private static bool Enabled(GameObject tool) =>
+        tool.GetComponent<BoxCollider2D>()!.Enabled && !tool.GetComponent<level3DragTool>()!.isStop;
+
+    private static HeadlessHost Bath(float frameTime = 1f / 60f) =>
+        GameHost.Start("level0", beforeStart: h => h.FrameTime = frameTime);
+
+    private static void PlaceToys(HeadlessHost host)
+    {
+        for (var k = 0; k < 3; k++)
+        {
+            var toy = Controller.toys[k];
+            Assert.True(host.RunUntil(() => Enabled(toy), 5f));
+            host.DragObjectTo(toy, Xy(Controller.toyCollider));
+        }
+    }
+
+    private static void Hold(HeadlessHost host, GameObject tool)
+    {
+        Assert.True(host.RunUntil(() => Enabled(tool), 5f));
+        host.TouchDown(host.ScreenOf(tool));
+        Assert.True(host.RunUntil(() => !Enabled(tool), 20f)); // 486 frames: 16 s at 30 frames a second
+        host.Release();
+    }
+
+    private static void ToSponge(HeadlessHost host)
+    {
+        PlaceToys(host);
+        Hold(host, Controller.shampoo);
+        Assert.True(host.RunUntil(() => Enabled(Controller.sponge), 5f));
+    }
+
+    private static void ToTowel(HeadlessHost host)
+    {
+        ToSponge(host);
+        var patches = Controller.foam.Transform.GetChild(0);
+        var path = new List<Vector2> { Xy(Controller.sponge) };
+        for (var i = 0; i < patches.ChildCount; i++) path.Add(Xy(patches.GetChild(i).GameObject));
+        host.DragWorld(path, framesPerSegment: 12);
+        Hold(host, Controller.shower2);
+        Assert.True(host.RunUntil(() => Enabled(Controller.towel), 5f));
+    }
+
+    private static Transform Patches => Controller.foam.Transform.GetChild(0);
+
+    [Theory]
+    [InlineData(0, 4, false)]
+    [InlineData(0, 5, true)]
+    [InlineData(3, 6, false)]
+    [InlineData(3, 7, true)]
+    public void The_sponge_step_ends_when_every_patch_is_rubbed_or_the_bar_passes_four_fifths(
+        int extraPatches, int rubs, bool done)
+    {
+        var host = Bath();
+        ToSponge(host);
+        for (var i = 0; i < extraPatches; i++)
+            Object.Instantiate(Patches.GetChild(0).GameObject, Patches);
+        for (var i = 0; i < rubs; i++) Controller.sponngeRub(Patches.GetChild(i).GameObject);
+
+        Assert.Equal(done, !Enabled(Controller.sponge));
+        var shown = Enumerable.Range(0, Patches.ChildCount)
+            .Count(i => Patches.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Equal(done ? Patches.ChildCount : rubs, shown);
+    }
+
+    [Fact]
+    public void A_patch_rubbed_twice_counts_once()
+    {
+        var host = Bath();
+        ToSponge(host);
+        var sponge = Controller.sponge;
+        var patch = Xy(Patches.GetChild(4).GameObject);
+        host.DragWorld([Xy(sponge), patch], framesPerSegment: 12, release: false);
+        var (rubs, bar) = (Controller.MaskCounter, Controller.statusSlider.Value);
+        Assert.InRange(rubs, 1, 2); // the patches on the dress overlap
+        host.MoveToWorld(patch + new Vector2(0f, -2f), frames: 12);
+        host.MoveToWorld(patch, frames: 12);
+        host.Release();
+        Assert.Equal((rubs, bar), (Controller.MaskCounter, Controller.statusSlider.Value));
+    }
+
+    [Fact]
+    public void The_towel_closes_in_on_the_bar_and_finishes_after_255_rubs_below_the_full_bar()
+    {
+        var host = Bath();
+        ToTowel(host);
+        Controller.MaskCounter = 0;
+        var highest = 0f;
+        host.DragObjectTo(Controller.towel, Xy(Controller.headCollider), release: false);
+        while (Enabled(Controller.towel) && Controller.MaskCounter < 400)
+        {
+            highest = Math.Max(highest, Controller.statusSlider.Value);
+            host.Step();
+        }
+        host.Release();
+        Assert.InRange(Controller.MaskCounter, 254, 256);
+        Assert.InRange(highest, 0.895f, 0.9f);
+        Assert.False(Controller.statusSlider.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_bath_the_toys_come_back_in_turn_without_end_and_ask_for_nothing_more()
+    {
+        var host = Bath();
+        ToTowel(host);
+        host.DragObjectTo(Controller.towel, Xy(Controller.headCollider), release: false);
+        Assert.True(host.RunUntil(() => !Enabled(Controller.towel), 10f));
+        host.Release();
+        Prefs.SetInt("showInstAd", 0);
+
+        var order = new List<int>();
+        var next = 0;
+        for (var round = 0; round < 4; round++)
+        {
+            var toy = Controller.toys[next];
+            Assert.True(host.RunUntil(() => toy.ActiveSelf && Enabled(toy), 4f), $"toy {next} never came back");
+            Assert.False(Controller.toyCollider.Transform.GetChild(next).GameObject.ActiveSelf);
+            host.DragObjectTo(toy, Xy(Controller.toyCollider));
+            Assert.True(Controller.toyCollider.Transform.GetChild(next).GameObject.ActiveSelf);
+            next = Controller.resetCounter;
+            order.Add(next);
+        }
+        Assert.Equal(new[] { 1, 2, 0, 1 }, order);
+        Assert.Equal(3, Controller.toyCounter);
+        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Empty(host.Errors);
+    }
+
+    public static TheoryData<string, int> HeldTools => new()
+    {
+        { "shampoo", 60 }, { "shampoo", 30 }, { "shower2", 60 }, { "shower2", 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeldTools))]
+    public void A_held_tool_stays_put_fills_per_frame_and_a_release_pauses_it(string name, int fps)
+    {
+        var host = Bath(1f / fps);
+        PlaceToys(host);
+        GameObject tool;
+        if (name == "shower2")
+        {
+            Hold(host, Controller.shampoo);
+            Assert.True(host.RunUntil(() => Enabled(Controller.sponge), 5f));
+            var path = new List<Vector2> { Xy(Controller.sponge) };
+            for (var i = 0; i < Patches.ChildCount; i++) path.Add(Xy(Patches.GetChild(i).GameObject));
+            host.DragWorld(path, framesPerSegment: 12);
+            tool = Controller.shower2;
+        }
+        else
+        {
+            tool = Controller.shampoo;
+        }
+        Assert.True(host.RunUntil(() => Enabled(tool), 5f));
+        var start = tool.Transform.Position;
+
+        host.TouchDown(host.ScreenOf(tool));
+        for (var f = 1; f < 100; f++) host.MoveTo(host.ScreenOf(tool) + new Vector2(60, -40));
+        Assert.Equal(start, tool.Transform.Position);
+        Assert.Equal(0.2f, Controller.statusSlider.Value, 3); // 100 frames of 0.002, whatever the frame rate
+        if (name == "shower2")
+            Assert.Equal(Controller.statusSlider.Value,
+                Controller.waterDrops.GetComponent<SpriteRenderer>()!.Color.A, 4);
+
+        host.Release();
+        host.RunFor(0.5f);
+        Assert.Equal(0.2f, Controller.statusSlider.Value, 3);
+        Assert.True(Controller.statusSlider.GameObject.ActiveSelf);
+        Assert.False(Controller.isShampooWorking || Controller.isShoweWorking);
+        if (name == "shower2")
+        {
+            Assert.False(tool.Transform.GetChild(1).GameObject.GetComponent<Rotate>()!.Enabled);
+            Assert.False(tool.Transform.GetChild(0).GameObject.ActiveSelf);
+            Assert.False(Controller.eyeBlink2.ActiveSelf);
+            Assert.False(Controller.showerSound.IsPlaying);
+        }
+    }
+
+    [Fact]
+    public void A_bar_at_exactly_097_is_not_done_and_the_next_frame_finishes_it()
+    {
+        var host = Bath();
+        PlaceToys(host);
+        Assert.True(host.RunUntil(() => Enabled(Controller.shampoo), 5f));
+        host.TouchDown(host.ScreenOf(Controller.shampoo));
+        Controller.statusSlider.Value = 0.97f;
+        host.Step();
+        Assert.True(Controller.isShampooWorking);
+        Assert.Equal(0.972f, Controller.statusSlider.Value, 4);
+        host.Step();
+        Assert.False(Controller.isShampooWorking);
+        Assert.False(Enabled(Controller.shampoo));
+    }
+
+    [Fact]
+    public void Back_in_the_bath_leaves_the_music_switch_as_it_is()
+    {
+        var host = Bath();
+        Prefs.SetInt("bgsound", 1);
+        Controller.GoToSelection();
+        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        host.Step();
+        Assert.Equal("levelSelection", host.ActiveScene.Name);
+    }
+}
