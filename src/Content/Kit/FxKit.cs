@@ -31,7 +31,7 @@ internal static class FxKit
             ps.Bursts = [new ParticleBurst(0f, 8)];
             ps.SizeOverLifetime = new FloatOverLifetime(1f, 0.2f);
             ps.ColorOverLifetime = ColorOverLifetime.FadeOut;
-            ps.SortingOrder = 200;
+            ps.WorldLayer = Renderer.OverlayLayer;
         });
 
     /// <summary>A celebration: stars, hearts or confetti flying up and falling.</summary>

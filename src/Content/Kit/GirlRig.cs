@@ -77,6 +77,17 @@ internal sealed class GirlRig
             m.hairSprites = PerGirl("hair");
             m.dressSprites = PerGirl("dress");
             m.lensSprite = Lenses.Select(k => k is null ? null : ArtLibrary.Sprite(k)).ToArray();
+            // The look of each part per girl, also for the parts that her skin picture already shows.
+            m.faceSprites = PerGirl("face");
+            m.lipsSprites = Shared("girls/mouth_smile");
+            m.winsgsSprites = Shared("girls/wing_1");
+            m.rightArmSprites1 = PerGirl("armUpperR");
+            m.rightArmSprites2 = PerGirl("armLowerR");
+            m.leftArmSprites1 = PerGirl("armUpperL");
+            m.leftArmSprites2 = PerGirl("armLowerL");
+            m.rightLegSprites1 = PerGirl("legR");
+            m.rightLegSprites2 = PerGirl("legR");
+            m.leftLegSprites1 = PerGirl("legL");
         });
 
         return new GirlRig
@@ -117,6 +128,9 @@ internal sealed class GirlRig
             .Add(new SpriteCurve("lips", (0f, content), (1.4f, smile))));
         return animator;
     }
+
+    private static Sprite?[] Shared(string key) =>
+        Enumerable.Repeat((Sprite?)ArtLibrary.Sprite(key), Girls).ToArray();
 
     private static Sprite?[] PerGirl(string part) =>
         Enumerable.Range(0, Girls).Select(i => (Sprite?)ArtLibrary.Sprite($"girls/girl{i}_{part}")).ToArray();

@@ -41,6 +41,7 @@ internal static class MenuKit
     {
         screen.circle2 = Ring(menu, ringSize);
         screen.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, burstArt, Color.White);
+        screen.clickEffect.WorldLayer = Renderer.OverlayLayer; // the chosen card is on the canvas
         screen.completion = FxKit.Completion();
         screen.clickSound = menu.Click;
         screen.FingerEffect = FxKit.FingerSparkle().GameObject;

@@ -197,5 +197,20 @@ public static class Level0Scene
         sounds.rubSound = SoundLibrary.Rub;
         sounds.ShowerSound = SoundLibrary.Shower;
         sounds.ShampoSound = SoundLibrary.Pour;
+        sounds.PickSound = SoundLibrary.Pick;
+        sounds.DropSound = SoundLibrary.Drop;
+        sounds.DryerSound = SoundLibrary.Dryer;
+        sounds.SecssorSound = SoundLibrary.Snip;
+        sounds.ApplySound = SoundLibrary.Sparkle;
+        sounds.DrinkSound = SoundLibrary.Drink;
+        sounds.EatSound = SoundLibrary.Munch;
+        sounds.CoinSound = SoundLibrary.Coin;
+        sounds.failSound = SoundLibrary.Boop;
+        sounds.MusicSound = SoundLibrary.CareMusic;
+        sounds.hitSound = SoundLibrary.Hit;
+        sounds.JumpSound = SoundLibrary.Jump;
+        sounds.heartbeat = SoundLibrary.Heartbeat;
+        sounds.syrop = SoundLibrary.Pour;
+        sounds.bp = SoundLibrary.Scanner;
     }
 }

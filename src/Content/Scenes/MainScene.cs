@@ -22,6 +22,7 @@ public static class MainScene
         MenuKit.SoundButton(menu, controller.SoundSwitch);
 
         var burst = FxKit.Burst("playPart", new Vector3(0, -2.3f, 0), "fx/star", Color.White);
+        burst.WorldLayer = Renderer.OverlayLayer; // over the play button
         controller.playPart = burst;
         controller.playBtnPos = playPos;
         controller.PlayButton = play.GameObject;

@@ -19,7 +19,11 @@ public static class MiniGamesScene
         {
             var scene = shown[i].Scene;
             UiKit.Button(scene, $"scenes/miniGames/{shown[i].Art}", menu.Canvas, cells[i],
-                () => SceneManager.LoadScene(scene), new Vector2(320, 320));
+                () =>
+                {
+                    if (levelSelection.BringsOwnMusic(scene)) Prefs.SetInt(PrefKeys.BgSound, 1);
+                    SceneManager.LoadScene(scene);
+                }, new Vector2(320, 320));
         }
         MenuKit.BackButton(menu, () => SceneManager.LoadScene(LevelSelectionScene.Name));
     }

@@ -12,6 +12,9 @@ public sealed class levelSelection : ChoiceScreen
     /// <summary>Scenes that bring their own music.</summary>
     private static readonly string[] OwnMusicScenes = ["GamePlayIceBox", "MathGame"];
 
+    /// <summary>The games that play music of their own, so the shared music goes off before they load.</summary>
+    public static bool BringsOwnMusic(string scene) => Array.IndexOf(OwnMusicScenes, scene) >= 0;
+
     protected override void Start()
     {
         instance = this;
@@ -42,7 +45,7 @@ public sealed class levelSelection : ChoiceScreen
     {
         yield return new WaitForSeconds(1.2f);
         // The name is read only now, so the most recent choice of the wait wins.
-        if (Array.IndexOf(OwnMusicScenes, LevelName) >= 0) Prefs.SetInt(PrefKeys.BgSound, 1);
+        if (BringsOwnMusic(LevelName)) Prefs.SetInt(PrefKeys.BgSound, 1);
         SceneManager.LoadScene(LevelName);
     }
 

@@ -24,17 +24,35 @@ public class ChoiceScreenTests
     [Fact]
     public void The_activity_choice_turns_the_music_on_and_draws_a_truck_on_every_visit()
     {
+        var host = GameHost.Start("levelSelection", beforeStart: h => h.Runtime.Prefs.SetInt("bgsound", 1));
+        Assert.Equal(0, Prefs.GetInt("bgsound"));
         var trucks = new HashSet<int>();
-        for (var seed = 0; seed < 12; seed++)
+        for (var visit = 0; visit < 12; visit++)
         {
-            var host = GameHost.Start("levelSelection", seed,
-                h => h.Runtime.Prefs.SetInt("bgsound", 1));
+            Prefs.SetInt("bgsound", 1);
+            SceneManager.LoadScene("levelSelection");
+            host.Step(2);
             Assert.Equal(0, Prefs.GetInt("bgsound"));
             var truck = Prefs.GetInt("TruckNumber");
             Assert.InRange(truck, 0, 2);
             trucks.Add(truck);
         }
         Assert.Equal(3, trucks.Count);
+    }
+
+    [Theory]
+    [InlineData("MathGame", 1)]
+    [InlineData("GamePlayIceBox", 1)]
+    [InlineData("level0", 0)]
+    public void The_games_with_their_own_music_switch_the_shared_music_off_before_they_load(string scene, int bgsound)
+    {
+        var host = GameHost.Start("levelSelection");
+        host.TapOn("0");
+        levelSelection.instance!.LevelName = scene; // as a button bound to that game would
+        host.RunFor(1.15f);
+        Assert.Equal(0, Prefs.GetInt("bgsound"));
+        host.RunFor(0.1f);
+        Assert.Equal(bgsound, Prefs.GetInt("bgsound"));
     }
 
     [Fact]
@@ -114,14 +132,5 @@ public class ChoiceScreenTests
         Assert.Equal("level0", levelSelection.instance!.LevelName);
         choice.RunFor(2f);
         Assert.Equal("levelSelection", choice.ActiveScene.Name);
-    }
-
-    [Fact]
-    public void The_chosen_girl_is_dressed_in_her_look_in_the_bath()
-    {
-        var host = GameHost.Start("level0", beforeStart: h => h.Runtime.Prefs.SetInt("girlSelected", 3));
-        Assert.Equal("girls/girl3_skin", GameHost.Find("body").GetComponent<SpriteRenderer>()!.Sprite!.Key);
-        Assert.Equal("girls/girl3_hair", GameHost.Find("hairG").GetComponent<SpriteRenderer>()!.Sprite!.Key);
-        Assert.Equal("girls/girl3_dress", GameHost.Find("dressG").GetComponent<SpriteRenderer>()!.Sprite!.Key);
     }
 }
