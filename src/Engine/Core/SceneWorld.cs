@@ -20,6 +20,9 @@ internal sealed class SceneWorld
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
+    /// <summary>The live cameras, kept by the cameras themselves so the main one is found without a scan.</summary>
+    public List<Camera> Cameras { get; } = new();
+
     public IReadOnlyList<GameObject> All => _all;
 
     public void Register(GameObject go)
@@ -36,6 +39,12 @@ internal sealed class SceneWorld
     public void RemoveRoot(GameObject go) => _roots.Remove(go);
 
     public int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    public void MoveRoot(GameObject go, int index)
+    {
+        if (!_roots.Remove(go)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
 
     /// <summary>Objects made inside this scope wake up together when it ends, after their fields are set.</summary>
     public IDisposable DeferAwake()
@@ -97,7 +106,12 @@ internal sealed class SceneWorld
         {
             if (c.IsDestroyed) continue;
             if (go.ActiveInHierarchy) Wake(c);
-            else if (c is Behaviour b) Transition(b);
+            else if (c is Behaviour b)
+            {
+                // A disabled component's sequences still belong to the object, and end with it.
+                if (b.Awoken) _runtime.Coroutines.StopAll(b);
+                Transition(b);
+            }
             else if (c.Awoken) c.OnDeactivated();
         }
         if (!recursive) return;

@@ -1,4 +1,4 @@
 namespace Quorvane.Engine;
 
 /// <summary>A collider under a point or on a ray, with what decides whether it is seen on top.</summary>
-internal readonly record struct PickCandidate(Collider2D Collider, float Distance, int Order, float Depth, GameObject DrawnBy);
+internal readonly record struct PickCandidate(Collider2D Collider, float Distance, int Layer, int Order, float Depth, GameObject DrawnBy);

@@ -1,8 +1,9 @@
 namespace Quorvane.Engine;
 
 /// <summary>
-/// Which of several colliders the player sees on top: the one whose sprite is drawn last. A collider is judged by
-/// the live sprite on its object, else the nearest one below it, else the nearest one above it.
+/// Which of several colliders the player sees on top: the one whose picture is drawn last. A collider is judged by
+/// the live sprite or canvas image on its object, else the nearest one below it, else the nearest one above it;
+/// a canvas draws over the world, so its pictures win first.
 /// </summary>
 internal static class PickOrder
 {
@@ -10,13 +11,16 @@ internal static class PickOrder
     {
         var sprite = SpriteOf(collider.GameObject);
         var drawnBy = sprite?.GameObject ?? collider.GameObject;
-        return new PickCandidate(collider, distance, sprite?.SortingOrder ?? 0, drawnBy.Transform.Position.Z, drawnBy);
+        return new PickCandidate(collider, distance, sprite?.SortingLayer ?? 0, sprite?.SortingOrder ?? 0,
+            drawnBy.Transform.Position.Z, drawnBy);
     }
 
     /// <summary>Nearer first along a ray; then higher drawing order, then nearer depth, then later in the hierarchy.</summary>
     public static int Compare(PickCandidate a, PickCandidate b)
     {
         var c = a.Distance.CompareTo(b.Distance);
+        if (c != 0) return c;
+        c = b.Layer.CompareTo(a.Layer);
         if (c != 0) return c;
         c = b.Order.CompareTo(a.Order);
         if (c != 0) return c;
@@ -25,7 +29,7 @@ internal static class PickOrder
         return CompareHierarchy(b.DrawnBy, a.DrawnBy);
     }
 
-    private static SpriteRenderer? SpriteOf(GameObject go)
+    private static Renderer? SpriteOf(GameObject go)
     {
         if (LiveSprite(go) is { } own) return own;
         var queue = new Queue<Transform>();
@@ -42,7 +46,12 @@ internal static class PickOrder
         return null;
     }
 
-    private static SpriteRenderer? LiveSprite(GameObject go) => go.GetComponent<SpriteRenderer>() is { Live: true } r ? r : null;
+    private static Renderer? LiveSprite(GameObject go)
+    {
+        foreach (var c in go.Components)
+            if (c is SpriteRenderer { Live: true } or Graphic { Live: true }) return (Renderer)c;
+        return null;
+    }
 
     /// <summary>Depth-first order, the order of drawing among equals: negative when <paramref name="a"/> comes first.</summary>
     private static int CompareHierarchy(GameObject a, GameObject b)

@@ -16,6 +16,9 @@ public sealed class PrefsStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
 
+    /// <summary>Set when an unreadable file couldn't be moved aside: it is never overwritten unread.</summary>
+    private bool _saveRefused;
+
     public PrefsStore(string directory)
     {
         FilePath = Path.Combine(directory, FileName);
@@ -63,6 +66,11 @@ public sealed class PrefsStore
     public void Save()
     {
         if (!_dirty) return;
+        if (_saveRefused)
+        {
+            Log.Error($"Preferences are not saved: {FilePath} is unreadable and couldn't be kept aside.");
+            return;
+        }
         try
         {
             AtomicFile.Write(FilePath, Serialize());
@@ -121,6 +129,7 @@ public sealed class PrefsStore
         {
             _values.Clear();
             var aside = SetAside();
+            _saveRefused = aside is null;
             Log.Warning($"Preferences file {FilePath} was unreadable ({ex.Message}); " +
                         (aside is null ? "it couldn't be moved aside; " : $"kept it as {aside}; ") +
                         "starting with defaults.");

@@ -25,12 +25,16 @@ public sealed class Camera : Behaviour
     internal static Camera? MainIn(GameRuntime runtime)
     {
         Camera? best = null;
-        foreach (var b in runtime.World.LiveBehaviours())
-            if (b is Camera c && (best is null || c.CompareTag("MainCamera") && !best.CompareTag("MainCamera") ||
-                                  c.CompareTag("MainCamera") == best.CompareTag("MainCamera") && c.Depth > best.Depth))
+        foreach (var c in runtime.World.Cameras)
+            if (best is null || c.CompareTag("MainCamera") && !best.CompareTag("MainCamera") ||
+                c.CompareTag("MainCamera") == best.CompareTag("MainCamera") && c.Depth > best.Depth)
                 best = c;
         return best;
     }
+
+    protected internal override void OnEnable() => GameObject.Runtime.World.Cameras.Add(this);
+
+    protected internal override void OnDisable() => GameObject.Runtime.World.Cameras.Remove(this);
 
     /// <summary>The letterboxed view inside a window of the given size, in window pixels.</summary>
     public (float X, float Y, float Width, float Height) Viewport(int screenWidth, int screenHeight)

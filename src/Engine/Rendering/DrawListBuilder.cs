@@ -22,7 +22,8 @@ internal sealed class DrawListBuilder
             list.ViewAspect = camera.Aspect;
             list.ClearColor = camera.BackgroundColor;
         }
-        foreach (var root in _runtime.World.Roots.ToArray()) Visit(root, 1f);
+        var roots = _runtime.World.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], 1f);
         list.From(null);
         list.Sort();
         return list;
@@ -31,15 +32,18 @@ internal sealed class DrawListBuilder
     private void Visit(GameObject go, float alpha)
     {
         if (!go.ActiveSelf) return;
-        foreach (var c in go.Components)
-            if (c is IAlphaGroup group)
+        // Index loops: this runs for every object every drawn frame, and enumerators would box.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IAlphaGroup group)
                 alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-        foreach (var c in go.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Renderer { Live: true } r) continue;
+            if (components[i] is not Renderer { Live: true } r) continue;
             List.From(r);
             r.Emit(List, alpha);
         }
-        foreach (var child in go.Transform.Children) Visit(child.GameObject, alpha);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, alpha);
     }
 }

@@ -142,7 +142,8 @@ public sealed class GameRuntime
     {
         foreach (var b in World.LiveBehaviours())
         {
-            if (!b.Live) continue;
+            // Made this frame after the starts ran: its Start comes first, next frame.
+            if (!b.Live || !b.Started) continue;
             try
             {
                 switch (moment)

@@ -53,8 +53,13 @@ internal sealed class SceneDirector
     {
         var world = _runtime.World;
         _persistent.RemoveWhere(go => go.IsDestroyed);
-        foreach (var root in world.Roots.ToArray())
-            if (!_persistent.Contains(root)) world.DestroyNow(root);
+        // What a teardown message makes is part of the old scene too: sweep until nothing is left.
+        for (var pass = 0; pass < 8; pass++)
+        {
+            var doomed = world.Roots.Where(root => !_persistent.Contains(root)).ToArray();
+            if (doomed.Length == 0) break;
+            foreach (var root in doomed) world.DestroyNow(root);
+        }
         _runtime.Destroyer.Forget(o => o.IsDestroyed);
         _runtime.OnSceneUnloaded();
 
