@@ -83,11 +83,11 @@ internal static class FxKit
         {
             ps.Looping = true;
             ps.StartLifetime = new FloatRange(0.5f, 0.8f);
-            ps.StartSpeed = new FloatRange(0.8f, 1.6f);
-            ps.StartSize = new FloatRange(0.14f, 0.24f);
+            ps.StartSpeed = new FloatRange(1.4f, 2.2f);
+            ps.StartSize = new FloatRange(0.16f, 0.26f);
             ps.StartColor = tint;
-            ps.Direction = 250f;
-            ps.Spread = 20f;
+            ps.Direction = 205f; // out of a spout tilted towards the girl
+            ps.Spread = 16f;
             ps.Gravity = 9f;
             ps.RateOverTime = 30f;
         });

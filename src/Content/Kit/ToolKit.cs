@@ -30,12 +30,18 @@ internal static class ToolKit
         return go;
     }
 
-    /// <summary>The hint hand: its fingertip at the object's position, tapping.</summary>
+    /// <summary>
+    /// The hint hand. The activities put it up and to the left of what it points at, so the picture hangs
+    /// down and to the right of the hand's position, its fingertip on the thing itself.
+    /// </summary>
     public static GameObject HintHand(int order)
     {
+        const float scale = 0.8f;
         var hand = new GameObject("handIndi");
-        var tip = new Vector3(0.40f, -0.54f, 0f);
+        // The glove's fingertip is (-0.40, +0.54) from its picture's centre.
+        var tip = new Vector3(0.4f + 0.40f * scale, -0.4f - 0.54f * scale, 0f);
         var picture = SceneKit.Picture("hand", "ui/hand", tip, order, hand.Transform);
+        picture.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var tap = new AnimationClip("hadnIndication", AnimationWrapMode.Loop)
             .Add(new FloatCurve("", AnimatedProperty.PositionX, (0f, tip.X), (0.35f, tip.X + 0.16f), (0.8f, tip.X))
                 { Interpolation = CurveInterpolation.Smooth })

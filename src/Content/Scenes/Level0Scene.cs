@@ -13,7 +13,7 @@ public static class Level0Scene
     private static readonly Vector3 ShelfAt = new(-6.6f, -1.6f, 0f);
     private static readonly Vector3[] PlaceOffsets = [new(-0.75f, 0.99f, 0f), new(0.75f, 0.99f, 0f), new(0f, -1.45f, 0f)];
     private static readonly string[] Toys = ["duck", "bear", "ball"];
-    private static readonly Vector3[] ToyFloor = [new(4.9f, -4.05f, 0f), new(6.4f, -4.05f, 0f), new(7.9f, -4.05f, 0f)];
+    private static readonly Vector3[] ToyFloor = [new(4.9f, -3.85f, 0f), new(6.4f, -3.85f, 0f), new(7.9f, -3.85f, 0f)];
     private static readonly Vector3[] FoamOnGirl =
         [new(-0.5f, 2.5f, 0f), new(0.45f, 2.55f, 0f), new(0f, 2.75f, 0f), new(-0.35f, -0.2f, 0f), new(0.35f, -0.5f, 0f)];
 
@@ -98,8 +98,8 @@ public static class Level0Scene
     private static void BuildShampoo(level3 c)
     {
         // The bottle's picture is its second child, so squeezing it leaves the pulse of the bottle alone.
-        var shampoo = ToolKit.Tool(SceneKit.Empty("shampoo", new Vector3(1.75f, 2.95f, 0f)), new Vector2(1.4f, 2.2f));
-        var drops = FxKit.Stream("drops", new Vector3(0.26f, 1.02f, 0f), "fx/drop", Color.FromHex("#FF8FB8"), shampoo.Transform);
+        var shampoo = ToolKit.Tool(SceneKit.Empty("shampoo", new Vector3(2.1f, 2.75f, 0f)), new Vector2(1.4f, 2.2f));
+        var drops = FxKit.Stream("drops", new Vector3(0.26f, 1.02f, 0f), "fx/bubble", Color.FromHex("#FF8FB8"), shampoo.Transform);
         drops.SortingOrder = ToolOrder + 1;
         var bottle = SceneKit.Picture("bottle", "scenes/level0/shampoo", Vector3.Zero, ToolOrder, shampoo.Transform);
         var squeeze = bottle.AddComponent<Animation>();
@@ -124,12 +124,17 @@ public static class Level0Scene
 
     private static void BuildShower(level3 c)
     {
-        var shower = ToolKit.Tool(SceneKit.Picture("shower2", "scenes/level0/shower", new Vector3(0.45f, 3.95f, 0f), ToolOrder),
-            new Vector2(2f, 2f));
-        SceneKit.Picture("water", "scenes/level0/shower_water", new Vector3(-0.39f, -2.32f, 0f), ToolOrder - 1, shower.Transform)
-            .SetActive(false);
-        var spinner = SceneKit.Picture("spinner", "scenes/level0/shower_spinner", new Vector3(-0.39f, -0.38f, 0f), ToolOrder + 1,
-            shower.Transform);
+        // The shower hangs from its hook: the object's position is near the top of the picture, so the hint,
+        // which points below and left of it, lands on the sprinkler.
+        var centre = new Vector3(-0.2f, -0.6f, 0f);
+        var shower = SceneKit.Picture("shower2", "scenes/level0/shower", new Vector3(0.65f, 4.45f, 0f), ToolOrder,
+            pivot: new Vector2(0.6f, 0.8f));
+        ToolKit.Tool(shower, new Vector2(2f, 2f));
+        shower.GetComponent<BoxCollider2D>()!.Offset = new Vector2(centre.X, centre.Y);
+        SceneKit.Picture("water", "scenes/level0/shower_water", centre + new Vector3(-0.39f, -2.32f, 0f), ToolOrder - 1,
+            shower.Transform).SetActive(false);
+        var spinner = SceneKit.Picture("spinner", "scenes/level0/shower_spinner", centre + new Vector3(-0.39f, -0.38f, 0f),
+            ToolOrder + 1, shower.Transform);
         spinner.Add<Rotate>(r =>
         {
             r.speed = 12f;
@@ -169,7 +174,8 @@ public static class Level0Scene
         UiKit.Pulse(next.GameObject, 1.15f, 0.5f, enabled: false);
         c.NextBtn = next.GameObject;
 
-        var bar = UiKit.Image("statusSlider", "ui/progress_bg", canvas, new Vector2(0, -110), anchor: UiKit.Top);
+        // Low over the tub, clear of the tools that are held at the top.
+        var bar = UiKit.Image("statusSlider", "ui/progress_bg", canvas, new Vector2(0, 90), anchor: UiKit.Bottom);
         bar.RaycastTarget = false;
         var fill = UiKit.Image("fill", "ui/progress_fill", bar.Transform, Vector2.Zero);
         fill.RaycastTarget = false;
