@@ -87,18 +87,47 @@ internal static class ObjectCloner
                 return null;
             case Object o:
                 return map.TryGetValue(o, out var mapped) ? mapped : o;
+            case Delegate d:
+                return RemapDelegate(d, map);
+            case IRemappable r:
+                return r.Remap(v => Remap(v, map));
             case Array array:
                 var copy = (Array)array.Clone();
                 if (!array.GetType().GetElementType()!.IsValueType)
                     for (var i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map), i);
                 return copy;
-            case IList list when value.GetType().IsGenericType &&
-                                 value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var newList = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) newList.Add(Remap(item, map));
-                return newList;
-            default:
-                return value;
         }
+        var type = value.GetType();
+        if (!type.IsGenericType) return value;
+        var definition = type.GetGenericTypeDefinition();
+        if (definition == typeof(List<>) || definition == typeof(HashSet<>))
+        {
+            // A copy of its own, so the copy and its template don't share one collection.
+            var add = type.GetMethod("Add")!;
+            var fresh = Activator.CreateInstance(type)!;
+            foreach (var item in (IEnumerable)value) add.Invoke(fresh, [Remap(item, map)]);
+            return fresh;
+        }
+        if (definition == typeof(Dictionary<,>))
+        {
+            var fresh = (IDictionary)Activator.CreateInstance(type)!;
+            foreach (DictionaryEntry entry in (IDictionary)value) fresh[Remap(entry.Key, map)!] = Remap(entry.Value, map);
+            return fresh;
+        }
+        return value;
+    }
+
+    /// <summary>A method bound to a component of the copied hierarchy is bound to the copy's component.</summary>
+    private static Delegate? RemapDelegate(Delegate d, Dictionary<Object, Object> map)
+    {
+        Delegate? result = null;
+        foreach (var single in d.GetInvocationList())
+        {
+            var target = single.Target is Object o && map.TryGetValue(o, out var mapped)
+                ? Delegate.CreateDelegate(single.GetType(), mapped, single.Method)
+                : single;
+            result = Delegate.Combine(result, target);
+        }
+        return result;
     }
 }

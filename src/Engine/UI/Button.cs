@@ -9,7 +9,7 @@ namespace Quorvane.Engine;
 public sealed class Button : Behaviour
 {
     // A list field rather than an event object, so that a copy of the button gets its own copy of the bindings.
-    private List<(Delegate Listener, Action Call)> _bindings = new();
+    private List<ButtonBinding> _bindings = new();
 
     public bool Interactable { get; set; } = true;
 

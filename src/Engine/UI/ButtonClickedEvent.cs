@@ -6,17 +6,17 @@ namespace Quorvane.Engine;
 /// </summary>
 public readonly struct ButtonClickedEvent
 {
-    private readonly List<(Delegate Listener, Action Call)> _bindings;
+    private readonly List<ButtonBinding> _bindings;
 
-    internal ButtonClickedEvent(List<(Delegate Listener, Action Call)> bindings) => _bindings = bindings;
+    internal ButtonClickedEvent(List<ButtonBinding> bindings) => _bindings = bindings;
 
     public int ListenerCount => _bindings.Count;
 
-    public void AddListener(Action listener) => _bindings.Add((listener, listener));
+    public void AddListener(Action listener) => _bindings.Add(new ButtonBinding(listener, null));
 
-    public void AddListener(Action<string> listener, string argument) => _bindings.Add((listener, () => listener(argument)));
+    public void AddListener(Action<string> listener, string argument) => _bindings.Add(new ButtonBinding(listener, argument));
 
-    public void AddListener(Action<int> listener, int argument) => _bindings.Add((listener, () => listener(argument)));
+    public void AddListener(Action<int> listener, int argument) => _bindings.Add(new ButtonBinding(listener, argument));
 
     /// <summary>Removes every binding of this listener, whatever its argument.</summary>
     public void RemoveListener(Action listener) => Remove(listener);
@@ -30,7 +30,7 @@ public readonly struct ButtonClickedEvent
     /// <summary>Runs the bindings as they stood when the click came: a binding may remove itself.</summary>
     public void Invoke()
     {
-        foreach (var binding in _bindings.ToArray()) binding.Call();
+        foreach (var binding in _bindings.ToArray()) binding.Invoke();
     }
 
     private void Remove(Delegate listener) => _bindings.RemoveAll(b => b.Listener.Equals(listener));
