@@ -19,6 +19,8 @@ internal sealed class Physics2DWorld
     private List<ContactEvent> _dispatching = new();
     private readonly List<ContactEvent> _exits = new();
     private readonly List<ColliderBinding> _touchable = new();
+    private SweepEntry[] _sweep = [];
+    private readonly List<long> _pairs = new();
     private readonly List<Behaviour> _recipients = new();
     private readonly List<PickCandidate> _candidates = new();
     private uint _nextColliderId;
@@ -116,29 +118,50 @@ internal sealed class Physics2DWorld
 
     private static Vector2 VelocityOf(Collider2D collider) => collider.Binding!.Owner?.VelocityBeforeStep ?? Vector2.Zero;
 
-    /// <summary>Every trigger against every other collider; two triggers are paired once.</summary>
+    /// <summary>
+    /// Sort and sweep along x: only colliders whose x ranges overlap are tested, and only when one is a trigger;
+    /// two triggers are paired once.
+    /// </summary>
     private void FindTriggerContacts()
     {
         _touchable.Clear();
         foreach (var binding in _colliders)
             if (binding.Touchable) _touchable.Add(binding);
-        for (var i = 0; i < _touchable.Count; i++)
+        var count = _touchable.Count;
+        if (_sweep.Length < count) _sweep = new SweepEntry[Math.Max(count, _sweep.Length * 2)];
+        for (var i = 0; i < count; i++) _sweep[i] = new SweepEntry(_touchable[i], i);
+        var sorted = _sweep.AsSpan(0, count);
+        sorted.Sort();
+        for (var i = 0; i < count; i++)
         {
-            var trigger = _touchable[i];
-            if (!trigger.Collider.IsTrigger) continue;
-            for (var j = 0; j < _touchable.Count; j++)
+            var first = sorted[i];
+            for (var j = i + 1; j < count && sorted[j].MinX <= first.MaxX; j++)
             {
-                var other = _touchable[j];
-                if (j == i || j < i && other.Collider.IsTrigger) continue;
+                var second = sorted[j];
+                if (!first.IsTrigger && !second.IsTrigger) continue;
+                // The trigger is the pair's first side; of two triggers, the one that came first among the colliders.
+                var (a, b) = first.IsTrigger && (!second.IsTrigger || first.Index < second.Index)
+                    ? (first.Index, second.Index)
+                    : (second.Index, first.Index);
+                var trigger = _touchable[a];
+                var other = _touchable[b];
                 // Parts of one body, or of one object, never meet.
                 if (trigger.Owner is not null && other.Owner == trigger.Owner ||
                     other.Collider.GameObject == trigger.Collider.GameObject)
                     continue;
-                if (!trigger.WorldShape.Overlaps(other.WorldShape)) continue;
-                var kind = _triggers.Touch(trigger, other, _step) ? ContactEventKind.TriggerEnter : ContactEventKind.TriggerStay;
-                _events.Add(new ContactEvent(kind, trigger.Collider, other.Collider));
+                if (trigger.WorldShape.Overlaps(other.WorldShape)) _pairs.Add((long)a << 32 | (uint)b);
             }
         }
+        // Told in the colliders' own order rather than the sweep's, so the sequence doesn't hang on positions.
+        _pairs.Sort();
+        foreach (var pair in _pairs)
+        {
+            var trigger = _touchable[(int)(pair >> 32)];
+            var other = _touchable[(int)pair];
+            var kind = _triggers.Touch(trigger, other, _step) ? ContactEventKind.TriggerEnter : ContactEventKind.TriggerStay;
+            _events.Add(new ContactEvent(kind, trigger.Collider, other.Collider));
+        }
+        _pairs.Clear();
         _touchable.Clear();
         _triggers.Sweep(_step, _exits);
         _events.AddRange(_exits);
