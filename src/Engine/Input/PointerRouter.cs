@@ -5,6 +5,8 @@ internal sealed class PointerRouter
 {
     private readonly GameRuntime _runtime;
     private GameObject? _pressed;
+    // Handlers may add or remove components, so each dispatch walks a copy; reused to spare a copy per frame.
+    private readonly List<Component> _targets = new();
 
     public PointerRouter(GameRuntime runtime) => _runtime = runtime;
 
@@ -20,19 +22,19 @@ internal sealed class PointerRouter
             {
                 var world = camera.ScreenToWorldPoint(new System.Numerics.Vector3(input.PointerPosition, 0));
                 _pressed = _runtime.Physics.PointerHit(new System.Numerics.Vector2(world.X, world.Y));
-                if (_pressed is not null) Dispatch(_pressed, b => b.OnMouseDown());
+                if (_pressed is not null) Dispatch(_pressed, static b => b.OnMouseDown());
             }
         }
         else if (input.PointerHeld && Object.IsAlive(_pressed))
         {
-            Dispatch(_pressed!, b => b.OnMouseDrag());
+            Dispatch(_pressed!, static b => b.OnMouseDrag());
         }
 
         if (input.PointerUp && _pressed is not null)
         {
             var released = _pressed;
             _pressed = null;
-            if (Object.IsAlive(released)) Dispatch(released, b => b.OnMouseUp());
+            if (Object.IsAlive(released)) Dispatch(released, static b => b.OnMouseUp());
         }
     }
 
@@ -40,7 +42,25 @@ internal sealed class PointerRouter
 
     private void Dispatch(GameObject go, Action<Behaviour> moment)
     {
-        foreach (var c in go.Components.ToArray())
-            if (c is Behaviour { Live: true } b) _runtime.Guard(b, () => moment(b));
+        _targets.AddRange(go.Components);
+        try
+        {
+            foreach (var c in _targets)
+            {
+                if (c is not Behaviour { Live: true } b) continue;
+                try
+                {
+                    moment(b);
+                }
+                catch (Exception ex)
+                {
+                    _runtime.ReportException(ex, b);
+                }
+            }
+        }
+        finally
+        {
+            _targets.Clear();
+        }
     }
 }

@@ -6,12 +6,19 @@ namespace Quorvane.Engine;
 internal sealed class CoroutineScheduler
 {
     private const double TimeEpsilon = 1e-6;
+    private const int MaxSpareLists = 64; // enough for the owners that come and go each frame
     private readonly GameRuntime _runtime;
+    // Start order. Finished sequences stay in place, marked done, until a sweep, so a pass can walk by index.
     private readonly List<Coroutine> _running = new();
+    // Per owner, so stopping one behaviour's sequences doesn't scan everyone's (scene unloads stop thousands).
+    private readonly Dictionary<Behaviour, List<Coroutine>> _byOwner = new();
+    private readonly Stack<List<Coroutine>> _spareLists = new();
+    private int _finishedInList;
+    private int _passDepth;
 
     public CoroutineScheduler(GameRuntime runtime) => _runtime = runtime;
 
-    public int Count => _running.Count;
+    public int Count => _running.Count - _finishedInList;
 
     public Coroutine? Start(Behaviour owner, IEnumerator routine, string? name)
     {
@@ -23,57 +30,83 @@ internal sealed class CoroutineScheduler
         }
         var co = new Coroutine(owner, routine, name);
         _running.Add(co);
+        if (!_byOwner.TryGetValue(owner, out var owned))
+        {
+            owned = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Coroutine>();
+            _byOwner.Add(owner, owned);
+        }
+        owned.Add(co);
         Advance(co);
         return co;
     }
 
     public void Stop(Behaviour owner, string name)
     {
-        foreach (var co in _running.ToArray())
-            if (co.Owner == owner && co.Name == name) Finish(co);
+        if (!_byOwner.TryGetValue(owner, out var owned)) return;
+        // Backwards: Finish takes each one out of this list, and only the last removal can empty it.
+        for (var i = owned.Count - 1; i >= 0; i--)
+            if (owned[i].Name == name) Finish(owned[i]);
     }
 
     public void Stop(Coroutine co) => Finish(co);
 
     public void StopAll(Behaviour owner)
     {
-        if (_running.Count == 0) return;
-        foreach (var co in _running.ToArray())
-            if (co.Owner == owner) Finish(co);
-    }
-
-    public void StopEverything()
-    {
-        foreach (var co in _running.ToArray()) Finish(co);
+        if (!_byOwner.Remove(owner, out var owned)) return;
+        foreach (var co in owned) co.IsDone = true;
+        _finishedInList += owned.Count;
+        Recycle(owned);
+        SweepIfIdle();
     }
 
     /// <summary>After Update: sequences waiting a frame, some frames or some seconds.</summary>
     public void ResumeAfterUpdate()
     {
-        if (_running.Count == 0) return;
+        if (Count == 0) return;
         var frame = _runtime.Clock.FrameCount;
         var time = _runtime.Clock.Time;
         var real = _runtime.Clock.UnscaledTime;
-        foreach (var co in _running.ToArray())
+        _passDepth++;
+        try
         {
-            if (co.IsDone) continue;
-            var ready = co.Wait switch
+            // Sequences started during the pass land past `end`: their first resume is next pass.
+            for (int i = 0, end = _running.Count; i < end; i++)
             {
-                Coroutine.WaitKind.Frame => frame >= co.ResumeFrame,
-                Coroutine.WaitKind.Seconds => time + TimeEpsilon >= co.ResumeAt && frame >= co.ResumeFrame,
-                Coroutine.WaitKind.RealSeconds => real + TimeEpsilon >= co.ResumeAt && frame >= co.ResumeFrame,
-                Coroutine.WaitKind.Routine => co.WaitingOn!.IsDone,
-                _ => false,
-            };
-            if (ready) Advance(co);
+                var co = _running[i];
+                if (co.IsDone) continue;
+                var ready = co.Wait switch
+                {
+                    Coroutine.WaitKind.Frame => frame >= co.ResumeFrame,
+                    Coroutine.WaitKind.Seconds => time + TimeEpsilon >= co.ResumeAt && frame >= co.ResumeFrame,
+                    Coroutine.WaitKind.RealSeconds => real + TimeEpsilon >= co.ResumeAt && frame >= co.ResumeFrame,
+                    Coroutine.WaitKind.Routine => co.WaitingOn!.IsDone,
+                    _ => false,
+                };
+                if (ready) Advance(co);
+            }
+        }
+        finally
+        {
+            EndPass();
         }
     }
 
     public void ResumeAt(Coroutine.WaitKind kind)
     {
-        if (_running.Count == 0) return;
-        foreach (var co in _running.ToArray())
-            if (!co.IsDone && co.Wait == kind) Advance(co);
+        if (Count == 0) return;
+        _passDepth++;
+        try
+        {
+            for (int i = 0, end = _running.Count; i < end; i++)
+            {
+                var co = _running[i];
+                if (!co.IsDone && co.Wait == kind) Advance(co);
+            }
+        }
+        finally
+        {
+            EndPass();
+        }
     }
 
     private void Advance(Coroutine co)
@@ -146,6 +179,37 @@ internal sealed class CoroutineScheduler
     {
         if (co.IsDone) return;
         co.IsDone = true;
-        _running.Remove(co);
+        if (!_byOwner.TryGetValue(co.Owner, out var owned) || !owned.Remove(co)) return; // started by another runtime
+        _finishedInList++;
+        if (owned.Count == 0)
+        {
+            _byOwner.Remove(co.Owner);
+            Recycle(owned);
+        }
+        SweepIfIdle();
+    }
+
+    private void Recycle(List<Coroutine> owned)
+    {
+        if (_spareLists.Count == MaxSpareLists) return;
+        owned.Clear();
+        _spareLists.Push(owned);
+    }
+
+    private void EndPass()
+    {
+        if (--_passDepth == 0 && _finishedInList > 0) Sweep();
+    }
+
+    // Outside a pass, sweep once half the list is finished: stopping n sequences costs O(n) overall.
+    private void SweepIfIdle()
+    {
+        if (_passDepth == 0 && _finishedInList * 2 > _running.Count) Sweep();
+    }
+
+    private void Sweep()
+    {
+        _running.RemoveAll(static co => co.IsDone);
+        _finishedInList = 0;
     }
 }

@@ -5,6 +5,8 @@ internal sealed class Destroyer
 {
     private readonly GameRuntime _runtime;
     private readonly List<(Object Target, double Due)> _pending = new();
+    // Reused each frame; requests made while destroying go to _pending and wait for the next run.
+    private readonly List<Object> _due = new();
 
     public Destroyer(GameRuntime runtime) => _runtime = runtime;
 
@@ -14,16 +16,29 @@ internal sealed class Destroyer
     {
         if (_pending.Count == 0) return;
         var now = _runtime.Clock.Time + 1e-6;
-        var due = _pending.Where(p => p.Due <= now).ToArray();
-        _pending.RemoveAll(p => p.Due <= now);
-        foreach (var (target, _) in due)
+        var kept = 0;
+        for (var i = 0; i < _pending.Count; i++)
         {
-            if (target.IsDestroyed) continue;
-            switch (target)
+            var p = _pending[i];
+            if (p.Due <= now) _due.Add(p.Target);
+            else _pending[kept++] = p;
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
+        try
+        {
+            foreach (var target in _due)
             {
-                case GameObject go: _runtime.World.DestroyNow(go); break;
-                case Component c: _runtime.World.DestroyComponentNow(c); break;
+                if (target.IsDestroyed) continue;
+                switch (target)
+                {
+                    case GameObject go: _runtime.World.DestroyNow(go); break;
+                    case Component c: _runtime.World.DestroyComponentNow(c); break;
+                }
             }
+        }
+        finally
+        {
+            _due.Clear();
         }
     }
 
