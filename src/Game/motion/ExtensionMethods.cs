@@ -478,7 +478,7 @@ public static class ExtensionMethods
 
     /// <summary>True when the name reads as a whole number: an optional sign and decimal digits.</summary>
     public static bool NameCheck(this GameObject obj) =>
-        int.TryParse(obj.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+        System.Text.RegularExpressions.Regex.IsMatch(obj.Name, "^[+-]?[0-9]+$");
 
     /// <summary>Shows or hides the object, switches its animator on and plays the state from its beginning.</summary>
     public static void Play(this GameObject obj, string StateName, bool Visible)

@@ -20,13 +20,14 @@ internal sealed class TweenRunner : Behaviour
     }
 
     /// <summary>
-    /// A run about to start meets the running request of its kind: an identical one carries on and the new one is
-    /// dropped; any other is ended, without its completion callback.
+    /// A run about to start meets the running request of its kind: an identical one that runs carries on and the new
+    /// one is dropped; any other is ended, without its completion callback.
     /// </summary>
     public void SettleMeeting(TweenTrack starting)
     {
         var met = _tracks.Where(t => t != starting && t.Running && !t.Ended && t.Meets(starting)).ToList();
-        if (met.Any(t => t.SameAs(starting)))
+        // A paused twin is no reason to stand still: the new request replaces it like any other.
+        if (met.Any(t => t.SameAs(starting) && !t.Paused))
         {
             starting.End();
             return;

@@ -132,22 +132,8 @@ internal sealed class TweenTrack
             default:
                 _from = Read();
                 _to = _home ?? _target;
-                if (Kind == TweenKind.Rotate) _from = NearestTurn(_from, _to);
                 break;
         }
-    }
-
-    /// <summary>The engine keeps angles as written, so a turn re-expresses its start within half a turn of the
-    /// target: the object turns the short way and still ends on the exact angles asked for.</summary>
-    private static Vector3 NearestTurn(Vector3 from, Vector3 to) =>
-        new(Nearest(from.X, to.X), Nearest(from.Y, to.Y), Nearest(from.Z, to.Z));
-
-    private static float Nearest(float from, float to)
-    {
-        var delta = (to - from) % 360f;
-        if (delta > 180f) delta -= 360f;
-        else if (delta < -180f) delta += 360f;
-        return to - delta;
     }
 
     private void FinishRun()

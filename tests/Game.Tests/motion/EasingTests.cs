@@ -54,6 +54,13 @@ public class EasingTests
     }
 
     [Theory]
+    [InlineData(0.3f, 0.76142f)]
+    [InlineData(0.5f, 1.05102f)]  // past the target
+    [InlineData(0.8f, 0.97236f)]  // and back below it
+    public void Spring_follows_its_formula_point_by_point(float t, float expected) =>
+        Assert.Equal(expected, Easing.Progress(EaseType.spring, t), 4);
+
+    [Theory]
     [InlineData(0.075f, 0.5946f)]    // a quarter of the first swing: 2^-0.75
     [InlineData(0.15f, 0f)]          // the swing crosses rest every 0.15
     [InlineData(0.225f, -0.2102f)]   // and comes back smaller: -2^-2.25

@@ -114,6 +114,7 @@ public class ExtensionMethodsTests
     [InlineData("12", true)]
     [InlineData("-3", true)]
     [InlineData("+4", true)]
+    [InlineData("12345678901", true)]
     [InlineData("007", true)]
     [InlineData("1.5", false)]
     [InlineData("a1", false)]

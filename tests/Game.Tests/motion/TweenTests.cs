@@ -261,24 +261,31 @@ public class TweenTests
     }
 
     [Theory]
-    [InlineData(350f, 10f, false)]
-    [InlineData(10f, 350f, false)]
-    [InlineData(720f, 90f, false)]
-    [InlineData(0f, 170f, true)]
-    public void A_turn_takes_the_short_way_and_ends_on_the_exact_angle_asked_for(float from, float to, bool passesHalfTurn)
+    [InlineData(0f, 360f, 180f)]   // a whole turn is turned, not skipped
+    [InlineData(0f, 270f, 135f)]   // the long way round when asked for
+    [InlineData(350f, 10f, 180f)]  // angles as written: back through 180
+    public void A_turn_goes_from_the_angle_it_has_to_the_angle_asked_for(float from, float to, float halfway)
     {
         var (host, go, _) = Fixture();
         go.Transform.EulerAngles = new Vector3(0, 0, from);
-        Tween.RotateTo(go, new TweenRequest { Target = new Vector3(0, 0, to), Duration = 0.5f, Ease = EaseType.linear });
-        var widest = 0f;
-        for (var i = 0; i < 35; i++)
-        {
-            host.Step();
-            var z = go.Transform.EulerAngles.Z;
-            widest = MathF.Max(widest, MathF.Abs(MathF.IEEERemainder(z - to, 360f)));
-        }
+        Tween.RotateTo(go, new TweenRequest { Target = new Vector3(0, 0, to), Duration = 1f, Ease = EaseType.linear });
+        host.RunFor(0.5f);
+        Assert.InRange(go.Transform.EulerAngles.Z, halfway - 10f, halfway + 10f);
+        host.RunFor(0.6f);
         Assert.Equal(to, go.Transform.EulerAngles.Z);
-        Assert.Equal(passesHalfTurn, widest > 90f);
+    }
+
+    [Fact]
+    public void The_same_request_again_replaces_a_paused_one_instead_of_standing_still()
+    {
+        var (host, go, _) = Fixture();
+        var request = new TweenRequest { Target = new Vector3(4, 0, 0), Duration = 1f, Ease = EaseType.linear };
+        Tween.MoveTo(go, request);
+        host.RunFor(0.3f);
+        Tween.Pause(go);
+        Tween.MoveTo(go, request);
+        host.RunFor(1.5f);
+        Assert.Equal(4f, go.Transform.Position.X, 3);
     }
 
     [Fact]
