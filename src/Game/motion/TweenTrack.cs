@@ -13,6 +13,10 @@ internal sealed class TweenTrack
     private readonly Vector3? _home;
     private readonly EaseType _ease;
     private Vector3 _from, _to;
+
+    // Fades: each renderer's own alpha when the run starts, and, for a fade-from, the alpha it goes back to.
+    private Dictionary<ITintable, float>? _fadeStart;
+    private readonly Dictionary<ITintable, float>? _fadeHome;
     private Vector3 _punchOffset;
     private float _delayLeft, _elapsed;
     private bool _reversed;
@@ -44,6 +48,7 @@ internal sealed class TweenTrack
         {
             // Move from / fade from: jump to the given value now and remember where to come back to.
             _home = Read();
+            if (kind == TweenKind.Fade) _fadeHome = Alphas();
             Write(_target);
         }
         _delayLeft = request.Delay;
@@ -132,6 +137,7 @@ internal sealed class TweenTrack
             default:
                 _from = Read();
                 _to = _home ?? _target;
+                if (Kind == TweenKind.Fade) _fadeStart = Alphas();
                 break;
         }
     }
@@ -168,6 +174,9 @@ internal sealed class TweenTrack
                 var reach = _target * (1f - f);
                 Write(_from + new Vector3(Jitter(reach.X), Jitter(reach.Y), Jitter(reach.Z)));
                 break;
+            case TweenKind.Fade:
+                WriteFade(Easing.Progress(_ease, f));
+                break;
             default:
                 var eased = Easing.Progress(_ease, f);
                 Write(_from + (_to - _from) * eased);
@@ -186,6 +195,9 @@ internal sealed class TweenTrack
                 break;
             case TweenKind.ShakePosition:
                 Write(_from);
+                break;
+            case TweenKind.Fade:
+                WriteFade(atStart ? 0f : 1f);
                 break;
             default:
                 Write(atStart ? _from : _to);
@@ -253,6 +265,24 @@ internal sealed class TweenTrack
                 if (Request.OnUpdate is { } name && Object.IsAlive(Request.OnUpdateTarget))
                     Request.OnUpdateTarget!.SendMessage(name, value.X);
                 break;
+        }
+    }
+
+    private Dictionary<ITintable, float> Alphas()
+    {
+        var alphas = new Dictionary<ITintable, float>(ReferenceEqualityComparer.Instance);
+        foreach (var tint in _host.GetComponentsInChildren<ITintable>(includeInactive: true)) alphas[tint] = tint.Color.A;
+        return alphas;
+    }
+
+    /// <summary>Every renderer goes its own way: from its alpha at the run's start to the target, or back home.</summary>
+    private void WriteFade(float progress)
+    {
+        foreach (var tint in _host.GetComponentsInChildren<ITintable>(includeInactive: true))
+        {
+            var start = _fadeStart is not null && _fadeStart.TryGetValue(tint, out var a) ? a : tint.Color.A;
+            var end = _fadeHome is not null && _fadeHome.TryGetValue(tint, out var h) ? h : _to.X;
+            tint.Color = tint.Color with { A = start + (end - start) * progress };
         }
     }
 

@@ -289,6 +289,31 @@ public class TweenTests
     }
 
     [Fact]
+    public void Each_renderer_fades_from_its_own_alpha_and_a_fade_from_brings_each_back_to_its_own()
+    {
+        var (host, go, _) = Fixture();
+        var own = go.AddComponent<SpriteRenderer>();
+        var child = new GameObject("glow");
+        child.Transform.SetParent(go.Transform);
+        var dim = child.AddComponent<SpriteRenderer>();
+        dim.Color = Color.White.WithAlpha(0.2f);
+
+        Tween.FadeTo(go, new TweenRequest { Alpha = 0.6f, Duration = 1f });
+        host.RunFor(0.5f + 1f / 60f);
+        Assert.Equal(0.8f, own.Color.A, 1);
+        Assert.Equal(0.4f, dim.Color.A, 1);
+        host.RunFor(0.6f);
+        Assert.Equal((0.6f, 0.6f), (own.Color.A, dim.Color.A));
+
+        dim.Color = Color.White.WithAlpha(0.2f);
+        own.Color = Color.White;
+        Tween.FadeFrom(go, new TweenRequest { Alpha = 0f, Duration = 0.5f });
+        Assert.Equal((0f, 0f), (own.Color.A, dim.Color.A));
+        host.RunFor(0.6f);
+        Assert.Equal((1f, 0.2f), (own.Color.A, dim.Color.A));
+    }
+
+    [Fact]
     public void A_fade_changes_only_the_alpha_of_the_object_and_every_renderer_below_it()
     {
         var (host, go, probe) = Fixture();
