@@ -210,8 +210,12 @@ internal sealed class TweenTrack
     private Vector3 AlongOwnAxes(Vector3 amount)
     {
         if (Kind != TweenKind.PunchPosition) return amount;
-        var degrees = Request.IsLocal ? _host.Transform.LocalEulerAngles.Z : _host.Transform.EulerAngles.Z;
-        var turned = Vector2.Transform(new Vector2(amount.X, amount.Y), Matrix3x2.CreateRotation(degrees * MathF.PI / 180f));
+        var euler = Request.IsLocal ? _host.Transform.LocalEulerAngles : _host.Transform.EulerAngles;
+        // Half a turn about y mirrors the object's x axis, about x its y axis; then it turns about z.
+        var own = new Vector2(
+            MathF.Cos(euler.Y * MathF.PI / 180f) < 0f ? -amount.X : amount.X,
+            MathF.Cos(euler.X * MathF.PI / 180f) < 0f ? -amount.Y : amount.Y);
+        var turned = Vector2.Transform(own, Matrix3x2.CreateRotation(euler.Z * MathF.PI / 180f));
         return new Vector3(turned, amount.Z);
     }
 

@@ -371,6 +371,18 @@ public class TweenTests
         Assert.Equal(1f, go.Transform.Position.X);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(180f, -1f)] // mirrored about y: its own x points the other way
+    public void A_position_punch_first_swings_along_the_objects_own_x_even_when_mirrored(float yTurn, float sign)
+    {
+        var (host, go, _) = Fixture();
+        go.Transform.EulerAngles = new Vector3(0, yTurn, 0);
+        Tween.PunchPosition(go, new TweenRequest { X = 1f, Duration = 1f });
+        host.Step(4); // the first quarter swing
+        Assert.True(go.Transform.Position.X * sign > 0.1f, $"x is {go.Transform.Position.X}");
+    }
+
     [Fact]
     public void A_punch_swings_and_comes_back_and_a_position_punch_follows_the_objects_own_axes()
     {
