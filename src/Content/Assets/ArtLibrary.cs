@@ -20,8 +20,6 @@ public static partial class ArtLibrary
     /// <summary>The sprite of art/KEY.svg; pivot 0..1 from the bottom-left, the centre by default.</summary>
     public static Sprite Sprite(string key, Vector2? pivot = null) => new(key, SizeOf(key), pivot);
 
-    public static Sprite[] Sprites(params string[] keys) => keys.Select(k => Sprite(k)).ToArray();
-
     public static Vector2 SizeOf(string key) => Sizes.GetOrAdd(key, ReadSize);
 
     private static Vector2 ReadSize(string key)

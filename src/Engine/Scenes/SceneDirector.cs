@@ -13,8 +13,6 @@ internal sealed class SceneDirector
 
     public event Action<Scene>? Loaded;
 
-    public bool HasPendingLoad => _pending is not null;
-
     public void Request(string name)
     {
         var index = _runtime.Catalog.IndexOf(name);
@@ -38,8 +36,6 @@ internal sealed class SceneDirector
     }
 
     public void KeepAcrossLoads(GameObject root) => _persistent.Add(root);
-
-    public bool IsKept(GameObject root) => _persistent.Contains(root);
 
     /// <summary>Carries out the pending request, if any. Called at the end of a frame.</summary>
     public void RunPending()

@@ -1,18 +1,10 @@
+using static Quorvane.Scenes.Tests.Care.BathPlay;
+
 namespace Quorvane.Scenes.Tests.Care;
 
 /// <summary>The bath's rules at their edges: counts, thresholds, what a release undoes, what comes back.</summary>
 public class BathEdgeTests
 {
-    private static level3 Controller => level3.instance!;
-
-    private static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
-
-    private static bool Enabled(GameObject tool) =>
-        tool.GetComponent<BoxCollider2D>()!.Enabled && !tool.GetComponent<level3DragTool>()!.isStop;
-
-    private static HeadlessHost Bath(float frameTime = 1f / 60f) =>
-        GameHost.Start("level0", beforeStart: h => h.FrameTime = frameTime);
-
     private static void PlaceToys(HeadlessHost host)
     {
         for (var k = 0; k < 3; k++)
@@ -23,13 +15,8 @@ public class BathEdgeTests
         }
     }
 
-    private static void Hold(HeadlessHost host, GameObject tool)
-    {
-        Assert.True(host.RunUntil(() => Enabled(tool), 5f));
-        host.TouchDown(host.ScreenOf(tool));
-        Assert.True(host.RunUntil(() => !Enabled(tool), 20f)); // 486 frames: 16 s at 30 frames a second
-        host.Release();
-    }
+    // 486 frames of holding: 16 s at 30 frames a second.
+    private static void Hold(HeadlessHost host, GameObject tool) => HoldUntilDone(host, tool, 20f);
 
     private static void ToSponge(HeadlessHost host)
     {
@@ -41,15 +28,10 @@ public class BathEdgeTests
     private static void ToTowel(HeadlessHost host)
     {
         ToSponge(host);
-        var patches = Controller.foam.Transform.GetChild(0);
-        var path = new List<Vector2> { Xy(Controller.sponge) };
-        for (var i = 0; i < patches.ChildCount; i++) path.Add(Xy(patches.GetChild(i).GameObject));
-        host.DragWorld(path, framesPerSegment: 12);
+        SpongeOverEveryPatch(host);
         Hold(host, Controller.shower2);
         Assert.True(host.RunUntil(() => Enabled(Controller.towel), 5f));
     }
-
-    private static Transform Patches => Controller.foam.Transform.GetChild(0);
 
     [Theory]
     [InlineData(0, 4, false)]
@@ -59,7 +41,7 @@ public class BathEdgeTests
     public void The_sponge_step_ends_when_every_patch_is_rubbed_or_the_bar_passes_four_fifths(
         int extraPatches, int rubs, bool done)
     {
-        var host = Bath();
+        var host = Start();
         ToSponge(host);
         for (var i = 0; i < extraPatches; i++)
             Object.Instantiate(Patches.GetChild(0).GameObject, Patches);
@@ -74,7 +56,7 @@ public class BathEdgeTests
     [Fact]
     public void A_patch_rubbed_twice_counts_once()
     {
-        var host = Bath();
+        var host = Start();
         ToSponge(host);
         var sponge = Controller.sponge;
         var patch = Xy(Patches.GetChild(4).GameObject);
@@ -90,7 +72,7 @@ public class BathEdgeTests
     [Fact]
     public void The_towel_closes_in_on_the_bar_and_finishes_after_255_rubs_below_the_full_bar()
     {
-        var host = Bath();
+        var host = Start();
         ToTowel(host);
         Controller.MaskCounter = 0;
         var highest = 0f;
@@ -109,7 +91,7 @@ public class BathEdgeTests
     [Fact]
     public void After_the_bath_the_toys_come_back_in_turn_without_end_and_ask_for_nothing_more()
     {
-        var host = Bath();
+        var host = Start();
         ToTowel(host);
         host.DragObjectTo(Controller.towel, Xy(Controller.headCollider), release: false);
         Assert.True(host.RunUntil(() => !Enabled(Controller.towel), 10f));
@@ -143,16 +125,14 @@ public class BathEdgeTests
     [MemberData(nameof(HeldTools))]
     public void A_held_tool_stays_put_fills_per_frame_and_a_release_pauses_it(string name, int fps)
     {
-        var host = Bath(1f / fps);
+        var host = Start(1f / fps);
         PlaceToys(host);
         GameObject tool;
         if (name == "shower2")
         {
             Hold(host, Controller.shampoo);
             Assert.True(host.RunUntil(() => Enabled(Controller.sponge), 5f));
-            var path = new List<Vector2> { Xy(Controller.sponge) };
-            for (var i = 0; i < Patches.ChildCount; i++) path.Add(Xy(Patches.GetChild(i).GameObject));
-            host.DragWorld(path, framesPerSegment: 12);
+            SpongeOverEveryPatch(host);
             tool = Controller.shower2;
         }
         else
@@ -187,7 +167,7 @@ public class BathEdgeTests
     [Fact]
     public void A_bar_at_exactly_097_is_not_done_and_the_next_frame_finishes_it()
     {
-        var host = Bath();
+        var host = Start();
         PlaceToys(host);
         Assert.True(host.RunUntil(() => Enabled(Controller.shampoo), 5f));
         host.TouchDown(host.ScreenOf(Controller.shampoo));
@@ -203,7 +183,7 @@ public class BathEdgeTests
     [Fact]
     public void Back_in_the_bath_leaves_the_music_switch_as_it_is()
     {
-        var host = Bath();
+        var host = Start();
         Prefs.SetInt("bgsound", 1);
         Controller.GoToSelection();
         Assert.Equal(1, Prefs.GetInt("bgsound"));

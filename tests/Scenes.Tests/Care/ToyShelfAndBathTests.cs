@@ -1,23 +1,10 @@
+using static Quorvane.Scenes.Tests.Care.BathPlay;
+
 namespace Quorvane.Scenes.Tests.Care;
 
 /// <summary>The bathroom played with the pointer, as a child plays it.</summary>
 public class ToyShelfAndBathTests
 {
-    private static level3 Controller => level3.instance!;
-
-    private static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
-
-    private static bool Enabled(GameObject tool) =>
-        tool.GetComponent<BoxCollider2D>()!.Enabled && !tool.GetComponent<level3DragTool>()!.isStop;
-
-    private static bool Pulsing(GameObject go) => go.GetComponent<ScaleHelper2>()!.Enabled;
-
-    private static HeadlessHost StartBath(float frameTime = 1f / 60f)
-    {
-        var host = GameHost.Start("level0", beforeStart: h => h.FrameTime = frameTime);
-        return host;
-    }
-
     /// <summary>Waits for the hint hand, then drags the tool it points at onto a point and lets go.</summary>
     private static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to)
     {
@@ -37,23 +24,11 @@ public class ToyShelfAndBathTests
         Assert.Equal(3, Controller.toyCounter);
     }
 
-    /// <summary>Holds a tool that works while held until the bar's step is over.</summary>
-    private static void HoldUntilDone(HeadlessHost host, GameObject tool, float maxSeconds)
-    {
-        Assert.True(host.RunUntil(() => Enabled(tool), 5f), $"{tool.Name} never came up");
-        host.TouchDown(host.ScreenOf(tool));
-        Assert.True(host.RunUntil(() => !Enabled(tool), maxSeconds), $"{tool.Name} never finished");
-        host.Release();
-    }
-
     private static void RubFoam(HeadlessHost host)
     {
         var sponge = Controller.sponge;
         Assert.True(host.RunUntil(() => Enabled(sponge), 5f));
-        var patches = Controller.foam.Transform.GetChild(0);
-        var path = new List<Vector2> { Xy(sponge) };
-        for (var i = 0; i < patches.ChildCount; i++) path.Add(Xy(patches.GetChild(i).GameObject));
-        host.DragWorld(path, framesPerSegment: 12);
+        SpongeOverEveryPatch(host);
         Assert.False(Enabled(sponge));
     }
 
@@ -69,7 +44,7 @@ public class ToyShelfAndBathTests
     [Fact]
     public void The_whole_bath_plays_from_the_first_toy_to_the_toys_coming_back()
     {
-        var host = StartBath();
+        var host = Start();
         Assert.False(Controller.statusSlider.GameObject.ActiveSelf);
         PlaceToys(host);
 
@@ -108,7 +83,7 @@ public class ToyShelfAndBathTests
     [Fact]
     public void A_toy_dropped_away_from_its_place_glides_back_and_the_hand_returns()
     {
-        var host = StartBath();
+        var host = Start();
         var toy = Controller.toys[0];
         Assert.True(host.RunUntil(() => Enabled(toy), 5f));
         var home = toy.Transform.Position;
@@ -136,7 +111,7 @@ public class ToyShelfAndBathTests
     [InlineData(30, 486)]
     public void The_shampoo_fill_counts_frames_so_it_takes_twice_as_long_at_half_the_frame_rate(int fps, int frames)
     {
-        var host = StartBath(1f / fps);
+        var host = Start(1f / fps);
         PlaceToys(host);
         var shampoo = Controller.shampoo;
         Assert.True(host.RunUntil(() => Enabled(shampoo), 5f));
@@ -156,7 +131,7 @@ public class ToyShelfAndBathTests
     [Fact]
     public void Releasing_the_shampoo_early_pauses_the_fill_and_the_next_hold_goes_on_from_there()
     {
-        var host = StartBath();
+        var host = Start();
         PlaceToys(host);
         var shampoo = Controller.shampoo;
         Assert.True(host.RunUntil(() => Enabled(shampoo), 5f));
@@ -175,7 +150,7 @@ public class ToyShelfAndBathTests
     [Fact]
     public void Back_goes_to_the_activity_choice()
     {
-        var host = StartBath();
+        var host = Start();
         host.TapOn("back");
         host.Step();
         Assert.Equal("levelSelection", host.ActiveScene.Name);

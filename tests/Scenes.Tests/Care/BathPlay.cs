@@ -1,0 +1,37 @@
+namespace Quorvane.Scenes.Tests.Care;
+
+/// <summary>The moves of a child playing the bath, shared by the bath's tests.</summary>
+internal static class BathPlay
+{
+    public static level3 Controller => level3.instance!;
+
+    public static Transform Patches => Controller.foam.Transform.GetChild(0);
+
+    public static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
+
+    /// <summary>An enabled tool: its collider on and free to drag.</summary>
+    public static bool Enabled(GameObject tool) =>
+        tool.GetComponent<BoxCollider2D>()!.Enabled && !tool.GetComponent<level3DragTool>()!.isStop;
+
+    public static bool Pulsing(GameObject go) => go.GetComponent<ScaleHelper2>()!.Enabled;
+
+    public static HeadlessHost Start(float frameTime = 1f / 60f) =>
+        GameHost.Start("level0", beforeStart: h => h.FrameTime = frameTime);
+
+    /// <summary>Holds a tool that works while held until the bar's step is over.</summary>
+    public static void HoldUntilDone(HeadlessHost host, GameObject tool, float maxSeconds)
+    {
+        Assert.True(host.RunUntil(() => Enabled(tool), 5f), $"{tool.Name} never came up");
+        host.TouchDown(host.ScreenOf(tool));
+        Assert.True(host.RunUntil(() => !Enabled(tool), maxSeconds), $"{tool.Name} never finished");
+        host.Release();
+    }
+
+    /// <summary>One stroke of the sponge from its place over every foam patch.</summary>
+    public static void SpongeOverEveryPatch(HeadlessHost host)
+    {
+        var path = new List<Vector2> { Xy(Controller.sponge) };
+        for (var i = 0; i < Patches.ChildCount; i++) path.Add(Xy(Patches.GetChild(i).GameObject));
+        host.DragWorld(path, framesPerSegment: 12);
+    }
+}
