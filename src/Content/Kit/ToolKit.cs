@@ -44,9 +44,9 @@ internal static class ToolKit
         picture.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var tap = new AnimationClip("hadnIndication", AnimationWrapMode.Loop)
             .Add(new FloatCurve("", AnimatedProperty.PositionX, (0f, tip.X), (0.35f, tip.X + 0.16f), (0.8f, tip.X))
-                { Interpolation = CurveInterpolation.Smooth })
+            { Interpolation = CurveInterpolation.Smooth })
             .Add(new FloatCurve("", AnimatedProperty.PositionY, (0f, tip.Y), (0.35f, tip.Y - 0.22f), (0.8f, tip.Y))
-                { Interpolation = CurveInterpolation.Smooth });
+            { Interpolation = CurveInterpolation.Smooth });
         var animation = picture.AddComponent<Animation>();
         animation.AddClip(tap);
         animation.PlayAutomatically = true;

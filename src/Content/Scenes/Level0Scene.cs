@@ -105,7 +105,7 @@ public static class Level0Scene
         var squeeze = bottle.AddComponent<Animation>();
         squeeze.AddClip(new AnimationClip("squeeze", AnimationWrapMode.Loop)
             .Add(new FloatCurve("", AnimatedProperty.ScaleX, (0f, 1f), (0.25f, 0.9f), (0.5f, 1f))
-                { Interpolation = CurveInterpolation.Smooth }));
+            { Interpolation = CurveInterpolation.Smooth }));
         c.shampoo = shampoo;
     }
 

@@ -19,7 +19,7 @@ public struct Oscillator(Waveform wave)
             Waveform.Sine => MathF.Sin(MathF.Tau * p),
             Waveform.Triangle => 1f - 4f * MathF.Abs((p + 0.25f) % 1f - 0.5f),
             Waveform.SoftSquare => MathF.Tanh(SquareSoftness * MathF.Sin(MathF.Tau * p)) * SquareScale,
-            _ => throw new ArgumentOutOfRangeException(nameof(wave), wave, null),
+            _ => throw new System.Diagnostics.UnreachableException($"no such waveform: {wave}"),
         };
     }
 }

@@ -65,7 +65,7 @@ internal sealed class GameWindow : IDisposable
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
             return true;
         }
         catch (DllNotFoundException)
@@ -80,12 +80,12 @@ internal sealed class GameWindow : IDisposable
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public static bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Seconds the last frame took.</summary>
-    public float FrameTime => Raylib.GetFrameTime();
+    public static float FrameTime => Raylib.GetFrameTime();
 
-    public void SetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+    public static void SetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
 
     /// <summary>Before a game frame: apply the game's resolution request, then report size, pointer and keys.</summary>
     public void Feed(GameRuntime runtime)

@@ -16,11 +16,11 @@ internal static class PlaySession
         window.Feed(runtime);
         runtime.Start(firstScene);
 
-        while (!window.CloseRequested)
+        while (!GameWindow.CloseRequested)
         {
-            window.SetFrameRate(runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60);
+            GameWindow.SetFrameRate(runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60);
             window.Feed(runtime);
-            runtime.Step(window.FrameTime);
+            runtime.Step(GameWindow.FrameTime);
             if (sound is not null)
             {
                 sound.Apply(runtime.Audio.Drain());

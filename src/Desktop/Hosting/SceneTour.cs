@@ -25,7 +25,7 @@ internal static class SceneTour
             using var window = GameWindow.Open(FrameWidth, FrameHeight, hidden: true);
             if (window is null) return 1;
             using var sound = SoundDevice.Open(masterVolume: 0f); // played, so its code runs, but not heard
-            window.SetFrameRate(0);
+            GameWindow.SetFrameRate(0);
             foreach (var scene in scenes)
             {
                 current = scene;

@@ -40,6 +40,9 @@ internal sealed unsafe class FrameRenderer : IDisposable
     public int Height => _frame.Texture.Height;
     public RlTexture Texture => _frame.Texture;
 
+    /// <param name="list">The frame's picture.</param>
+    /// <param name="width">Window width in pixels.</param>
+    /// <param name="height">Window height in pixels.</param>
     /// <param name="screenToFrame">Frame pixels per window pixel (more than 1 on a high-density display).</param>
     public void Render(DrawList list, int width, int height, float screenToFrame)
     {

@@ -32,5 +32,4 @@ public sealed class AudioSystem
         return all;
     }
 
-    internal void OnSceneUnloaded() { }
 }

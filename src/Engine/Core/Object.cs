@@ -3,6 +3,8 @@ using System.Numerics;
 namespace Quorvane.Engine;
 
 /// <summary>Base of everything that lives in a scene: game objects and their components.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1716", Justification = "The component model's own name.")]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "The component model's own name.")]
 public abstract class Object
 {
     public virtual string Name { get; set; } = "";

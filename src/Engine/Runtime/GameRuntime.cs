@@ -132,7 +132,6 @@ public sealed class GameRuntime
         Pointer.Forget();
         Physics.OnSceneUnloaded();
         Ui.OnSceneUnloaded();
-        Audio.OnSceneUnloaded();
     }
 
     private enum Moment { FixedUpdate, Update, LateUpdate }

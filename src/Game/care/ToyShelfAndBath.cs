@@ -42,12 +42,12 @@ public sealed partial class level3
         toyCounter++;
         if (toyCounter < ShelfToys)
         {
-            StartCoroutine("toyBlink");
+            StartCoroutine(nameof(toyBlink));
         }
         else
         {
-            StartCoroutine("dollExp");
-            StartCoroutine("shampooBlink");
+            StartCoroutine(nameof(dollExp));
+            StartCoroutine(nameof(shampooBlink));
         }
     }
 
@@ -59,9 +59,9 @@ public sealed partial class level3
         SetStopped(obj, true);
         toyCollider.Transform.GetChild(resetCounter).GameObject.SetActive(true);
         Success();
-        StartCoroutine("dollExp");
+        StartCoroutine(nameof(dollExp));
         resetCounter = resetCounter == 2 ? 0 : resetCounter + 1;
-        StartCoroutine("resetToy");
+        StartCoroutine(nameof(resetToy));
     }
 
     public IEnumerator resetToy()
@@ -124,7 +124,7 @@ public sealed partial class level3
         SetStopped(shampoo, true);
         Success();
         yield return new WaitForSeconds(0.5f);
-        StartCoroutine("spongeBlink");
+        StartCoroutine(nameof(spongeBlink));
     }
 
     public IEnumerator spongeBlink()
@@ -166,8 +166,8 @@ public sealed partial class level3
         Success();
         bubbles.Stop();
         rubSound.Stop();
-        StartCoroutine("dollExp");
-        StartCoroutine("showerBlink");
+        StartCoroutine(nameof(dollExp));
+        StartCoroutine(nameof(showerBlink));
     }
 
     /// <summary>A rubbed patch shows its foam, pulses, and can't be rubbed again.</summary>
@@ -229,7 +229,7 @@ public sealed partial class level3
         Success();
         yield return new WaitForSeconds(0.5f);
         eyeBlink2.SetActive(false);
-        StartCoroutine("towelBlink");
+        StartCoroutine(nameof(towelBlink));
     }
 
     public IEnumerator towelBlink()
@@ -267,7 +267,7 @@ public sealed partial class level3
         completion.Play();
         rubSound.Stop();
         eyeBlink2.SetActive(false);
-        StartCoroutine("dollExp");
+        StartCoroutine(nameof(dollExp));
         SetPulse(NextBtn, true);
         Prefs.SetInt(PrefKeys.ShowInstAd, 1);
 

@@ -136,7 +136,7 @@ public sealed partial class level3 : Behaviour
         statusSlider.GameObject.SetActive(false);
         statusSlider.Value = 0f;
         fillValue = 0f;
-        StartCoroutine("adLoad");
+        StartCoroutine(nameof(adLoad));
     }
 
     private IEnumerator adLoad()
@@ -145,7 +145,7 @@ public sealed partial class level3 : Behaviour
         switch (SceneManager.ActiveScene.Name)
         {
             case "level0":
-                StartCoroutine("toyBlink");
+                StartCoroutine(nameof(toyBlink));
                 break;
             case "level1":
                 StartCoroutine("hairGridCome");
@@ -191,7 +191,7 @@ public sealed partial class level3 : Behaviour
         if (statusSlider.Value > FillDone)
         {
             SetAlpha(lather, 1f);
-            StartCoroutine("shampooDone");
+            StartCoroutine(nameof(shampooDone));
             return;
         }
         statusSlider.GameObject.SetActive(true);
@@ -211,7 +211,7 @@ public sealed partial class level3 : Behaviour
                 SetCollider(patch, false);
             }
             SetAlpha(waterDrops, 1f);
-            StartCoroutine("showerDone");
+            StartCoroutine(nameof(showerDone));
             return;
         }
         statusSlider.GameObject.SetActive(true);

@@ -40,10 +40,10 @@ public sealed class MainController : Behaviour
         }
         clickSOund.Play();
         playPart.Play();
-        StartCoroutine("goToSelection");
+        StartCoroutine(goToSelection());
     }
 
-    private IEnumerator goToSelection()
+    private static IEnumerator goToSelection()
     {
         yield return new WaitForSeconds(1f);
         SceneManager.LoadScene("level0");

@@ -21,7 +21,7 @@ public sealed class girlSelection : ChoiceScreen
         circle2.Transform.Position = button.Transform.Position;
         circle2.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0f);
         Celebrate(button);
-        Invoke("GoToNext", 1f);
+        Invoke(nameof(GoToNext), 1f);
     }
 
     public void GoToNext() => SceneManager.LoadScene("level0");

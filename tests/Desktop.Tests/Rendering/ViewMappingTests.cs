@@ -42,17 +42,17 @@ public class ViewMappingTests
     public void At_every_window_size_the_view_fills_one_side_and_the_bars_are_even()
     {
         for (var frameWidth = 1; frameWidth <= 2600; frameWidth += 37)
-        for (var frameHeight = 1; frameHeight <= 1500; frameHeight += 29)
-        {
-            var view = new ViewMapping(Vector2.Zero, HalfHeight, Aspect, frameWidth, frameHeight);
-            var at = $"{frameWidth}x{frameHeight}";
-            Assert.True(view.X >= 0 && view.Y >= 0, at);
-            Assert.True(view.X + view.Width <= frameWidth && view.Y + view.Height <= frameHeight, at);
-            Assert.True(view.Width == frameWidth || view.Height == frameHeight, at);
-            Assert.True(MathF.Abs(frameWidth - view.Width - 2f * view.X) <= 1f, at);
-            Assert.True(MathF.Abs(frameHeight - view.Height - 2f * view.Y) <= 1f, at);
-            Assert.True(MathF.Abs(view.Width - view.Height * Aspect) <= 1f, at);
-        }
+            for (var frameHeight = 1; frameHeight <= 1500; frameHeight += 29)
+            {
+                var view = new ViewMapping(Vector2.Zero, HalfHeight, Aspect, frameWidth, frameHeight);
+                var at = $"{frameWidth}x{frameHeight}";
+                Assert.True(view.X >= 0 && view.Y >= 0, at);
+                Assert.True(view.X + view.Width <= frameWidth && view.Y + view.Height <= frameHeight, at);
+                Assert.True(view.Width == frameWidth || view.Height == frameHeight, at);
+                Assert.True(MathF.Abs(frameWidth - view.Width - 2f * view.X) <= 1f, at);
+                Assert.True(MathF.Abs(frameHeight - view.Height - 2f * view.Y) <= 1f, at);
+                Assert.True(MathF.Abs(view.Width - view.Height * Aspect) <= 1f, at);
+            }
     }
 
     [Theory]

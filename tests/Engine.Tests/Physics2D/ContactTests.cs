@@ -109,7 +109,8 @@ public class ContactTests
                 keeper = go.AddComponent<ContactLog>();
                 Object.DontDestroyOnLoad(go);
                 Shapes.Box("old", 0, 0);
-            }),
+            }
+        ),
             ("b", () => Shapes.Box("new", 0, 0)));
         host.Start("a");
         host.RunFor(0.1f);
@@ -138,7 +139,7 @@ public class ContactTests
 
         // The bird's own box and its beak are two colliders: each enters and leaves the zone once.
         Assert.Equal(2, zoneLog!.Count("enter"));
-        Assert.Equal(new[] { "enter zone", "exit zone" }, childLog!.Events.Where(e => !e.StartsWith("stay")));
+        Assert.Equal(new[] { "enter zone", "exit zone" }, childLog!.Events.Where(e => !e.StartsWith("stay", StringComparison.Ordinal)));
         Assert.Equal(2, bodyLog!.Count("enter"));
         Assert.Equal(2, bodyLog.Count("exit"));
     }
@@ -155,7 +156,7 @@ public class ContactTests
         });
         host.RunFor(3f);
 
-        Assert.Equal(new[] { "collision ground" }, box!.Events.Where(e => e.StartsWith("collision")));
+        Assert.Equal(new[] { "collision ground" }, box!.Events.Where(e => e.StartsWith("collision", StringComparison.Ordinal)));
         Assert.Equal(new[] { "collision box" }, ground!.Events);
         Assert.Equal(0, zone!.Count("collision")); // a trigger neither stops the box nor collides
         Assert.Equal(1, zone.Count("exit"));

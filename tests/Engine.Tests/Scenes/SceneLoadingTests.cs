@@ -31,7 +31,8 @@ public class SceneLoadingTests
             {
                 keeper = new GameObject("keeper").AddComponent<Keeper>();
                 new GameObject("scenery");
-            }),
+            }
+        ),
             ("two", () => new GameObject("other")));
         host.Start("one");
         host.Step(3);

@@ -9,6 +9,7 @@ public class CallsByNameTests
         [NonSerialized] public readonly List<string> Heard = new();
         public void Ping() => Heard.Add("ping");
         public void Count(int n) => Heard.Add($"count {n}");
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Calls by name must not reach it.")]
         private void Hidden() => Heard.Add("hidden");
         public IEnumerator Later(int n)
         {

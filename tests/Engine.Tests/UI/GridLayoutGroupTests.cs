@@ -12,7 +12,7 @@ public class GridLayoutGroupTests
         grid.Spacing = new Vector2(10f, 20f);
         configure(grid);
         var items = Enumerable.Range(0, 5)
-            .Select(i => UiScene.Element(i.ToString(), gridObject.Transform, Vector2.Zero, new Vector2(10f, 10f)))
+            .Select(i => UiScene.Element(i.ToString(System.Globalization.CultureInfo.InvariantCulture), gridObject.Transform, Vector2.Zero, new Vector2(10f, 10f)))
             .ToArray();
         return (grid, items);
     }

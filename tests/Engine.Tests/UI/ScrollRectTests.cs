@@ -29,7 +29,7 @@ public class ScrollRectTests
             grid.ResizeToFit = true;
             for (var i = 0; i < 20; i++)
             {
-                var name = i.ToString();
+                var name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 UiScene.Button(name, Content.Transform, Vector2.Zero).OnClick.AddListener(() => Clicks.Add(name));
             }
 
