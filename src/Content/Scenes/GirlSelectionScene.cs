@@ -3,7 +3,7 @@ namespace Quorvane.Content.Scenes;
 /// <summary>The girl choice: four girls on cards in a dressing room.</summary>
 public static class GirlSelectionScene
 {
-    public const string Name = "girlSelection";
+    public const string Name = SceneNames.GirlSelection;
 
     private static readonly Vector2 CardSize = new(360, 520);
 

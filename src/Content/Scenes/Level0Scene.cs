@@ -7,7 +7,7 @@ namespace Quorvane.Content.Scenes;
 /// </summary>
 public static class Level0Scene
 {
-    public const string Name = "level0";
+    public const string Name = SceneNames.Level0;
 
     private static readonly Vector3 GirlAt = new(0f, -0.6f, 0f);
     private static readonly Vector3 ShelfAt = new(-6.6f, -1.6f, 0f);

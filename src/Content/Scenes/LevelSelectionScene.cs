@@ -3,14 +3,16 @@ namespace Quorvane.Content.Scenes;
 /// <summary>The activity choice: a card for each activity and game; cards of scenes not built yet are hidden.</summary>
 public static class LevelSelectionScene
 {
-    public const string Name = "levelSelection";
+    public const string Name = SceneNames.LevelSelection;
 
     /// <summary>Button order: the button's name is its index here.</summary>
     private static readonly (string Scene, string Art)[] Activities =
     [
-        ("level0", "act_bath"), ("level1", "act_hair"), ("level2", "act_toys"), ("level3", "act_food"),
-        ("level4", "act_shop"), ("level5", "act_sleep"), ("level6", "act_deco"), ("makeUp", "act_makeup"),
-        ("GamePlayIceBox", "act_boxes"), ("MathGame", "act_quiz"), ("miniGames", "act_minigames"),
+        (SceneNames.Level0, "act_bath"), (SceneNames.Level1, "act_hair"), (SceneNames.Level2, "act_toys"),
+        (SceneNames.Level3, "act_food"),
+        (SceneNames.Level4, "act_shop"), (SceneNames.Level5, "act_sleep"), (SceneNames.Level6, "act_deco"),
+        (SceneNames.MakeUp, "act_makeup"),
+        (SceneNames.BoxGame, "act_boxes"), (SceneNames.MathGame, "act_quiz"), (SceneNames.MiniGames, "act_minigames"),
     ];
 
     public static void Build()

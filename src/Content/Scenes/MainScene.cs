@@ -5,7 +5,7 @@ namespace Quorvane.Content.Scenes;
 /// <summary>The title: a garden and the playhouse; the play button slides up and pulses.</summary>
 public static class MainScene
 {
-    public const string Name = "MainScene";
+    public const string Name = SceneNames.MainScene;
 
     public static void Build()
     {

@@ -3,11 +3,12 @@ namespace Quorvane.Content.Scenes;
 /// <summary>The mini-game choice; a game's card shows once its scene is part of the game.</summary>
 public static class MiniGamesScene
 {
-    public const string Name = "miniGames";
+    public const string Name = SceneNames.MiniGames;
 
     private static readonly (string Scene, string Art)[] Games =
     [
-        ("GamePlay", "game_bird"), ("GamePlayIceBox", "game_boxes"), ("MathGame", "game_quiz"), ("TruckLevel", "game_truck"),
+        (SceneNames.BirdGame, "game_bird"), (SceneNames.BoxGame, "game_boxes"), (SceneNames.MathGame, "game_quiz"),
+        (SceneNames.TruckLevel, "game_truck"),
     ];
 
     public static void Build()

@@ -144,23 +144,23 @@ public sealed partial class level3 : Behaviour
         yield return new WaitForSeconds(0.1f);
         switch (SceneManager.ActiveScene.Name)
         {
-            case "level0":
+            case SceneNames.Level0:
                 StartCoroutine(nameof(toyBlink));
                 break;
-            case "level1":
+            case SceneNames.Level1:
                 StartCoroutine("hairGridCome");
                 break;
-            case "level2":
+            case SceneNames.Level2:
                 if (!Prefs.HasKey(PrefKeys.IsPlayFirst))
                 {
                     Prefs.SetInt(PrefKeys.IsPlayFirst, 1);
                     handIndi.SetActive(true);
                 }
                 break;
-            case "level3":
+            case SceneNames.Level3:
                 StartCoroutine("spoonBlink");
                 break;
-            case "level4":
+            case SceneNames.Level4:
                 if (trali is not null)
                 {
                     trali.Transform.LocalPosition = new Vector3(-5.73f, -1.28f, 0f);
@@ -168,10 +168,10 @@ public sealed partial class level3 : Behaviour
                 }
                 handIndi.Transform.LocalPosition = new Vector3(-6.02f, 3.84f, 0f);
                 break;
-            case "level5":
+            case SceneNames.Level5:
                 StartCoroutine("teddyBlink");
                 break;
-            case "level6":
+            case SceneNames.Level6:
                 StartCoroutine("decGridCome");
                 break;
         }
@@ -232,8 +232,8 @@ public sealed partial class level3 : Behaviour
         yield return new WaitForSeconds(1.7f);
         characterAnimator.Play("dollBreathe");
         var scene = SceneManager.ActiveScene.Name;
-        if (scene == "level3") characterAnimator.Play("dollBreathe 1");
-        else if (scene == "level6") characterAnimator.Play("dollBreathe 4");
+        if (scene == SceneNames.Level3) characterAnimator.Play("dollBreathe 1");
+        else if (scene == SceneNames.Level6) characterAnimator.Play("dollBreathe 4");
     }
 
     public IEnumerator levelUpCall()
@@ -252,9 +252,9 @@ public sealed partial class level3 : Behaviour
 
     public void GoToSelection()
     {
-        if (SceneManager.ActiveScene.Name == "level5" && Prefs.GetInt(PrefKeys.BgSound) == 1)
+        if (SceneManager.ActiveScene.Name == SceneNames.Level5 && Prefs.GetInt(PrefKeys.BgSound) == 1)
             Prefs.SetInt(PrefKeys.BgSound, 0);
-        SceneManager.LoadScene("levelSelection");
+        SceneManager.LoadScene(SceneNames.LevelSelection);
     }
 
     // Shared steps of the activities.

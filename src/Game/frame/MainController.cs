@@ -46,7 +46,7 @@ public sealed class MainController : Behaviour
     private static IEnumerator goToSelection()
     {
         yield return new WaitForSeconds(1f);
-        SceneManager.LoadScene("level0");
+        SceneManager.LoadScene(SceneNames.Level0);
     }
 
     public void SoundSwitch() => Game.SoundSwitch.Press(ref isSound, SoundOn, SoundOff);

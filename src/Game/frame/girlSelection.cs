@@ -24,7 +24,7 @@ public sealed class girlSelection : ChoiceScreen
         Invoke(nameof(GoToNext), 1f);
     }
 
-    public void GoToNext() => SceneManager.LoadScene("level0");
+    public void GoToNext() => SceneManager.LoadScene(SceneNames.Level0);
 
-    public void GoToMain() => SceneManager.LoadScene("MainScene");
+    public void GoToMain() => SceneManager.LoadScene(SceneNames.MainScene);
 }
