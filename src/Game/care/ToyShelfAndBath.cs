@@ -9,8 +9,6 @@ public sealed partial class level3
 {
     private const int ShelfToys = 3;
     private const float SpongeDoneValue = 0.8f;
-    private const float TowelDone = 0.9f;
-    private const float TowelStep = 0.009f;
 
     private GameObject[] FoamPatches()
     {
@@ -241,13 +239,9 @@ public sealed partial class level3
 
     public void towelRub()
     {
-        MaskCounter++;
-        if (!rubSound.IsPlaying) rubSound.Play();
-        statusSlider.GameObject.SetActive(true);
-        fillValue += (1f - fillValue) * TowelStep;
-        statusSlider.Value = fillValue;
+        var done = WipeStep();
         SetAlpha(waterDrops, 1f - statusSlider.Value);
-        if (fillValue < TowelDone) return;
+        if (!done) return;
 
         SetCollider(headCollider, false);
         SetCollider(towel, false);

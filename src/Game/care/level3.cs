@@ -130,6 +130,10 @@ public sealed partial class level3 : Behaviour
     private const float FillPerFrame = 0.002f;
     private const float FillDone = 0.97f;
 
+    /// <summary>Towel and tissue: each physics step of contact closes this share of the way to a full bar.</summary>
+    private const float WipeShare = 0.009f;
+    private const float WipeDone = 0.9f;
+
     protected override void Start()
     {
         instance = this;
@@ -158,7 +162,7 @@ public sealed partial class level3 : Behaviour
                 }
                 break;
             case SceneNames.Level3:
-                StartCoroutine("spoonBlink");
+                StartCoroutine(nameof(spoonBlink));
                 break;
             case SceneNames.Level4:
                 if (trali is not null)
@@ -169,7 +173,7 @@ public sealed partial class level3 : Behaviour
                 handIndi.Transform.LocalPosition = new Vector3(-6.02f, 3.84f, 0f);
                 break;
             case SceneNames.Level5:
-                StartCoroutine("teddyBlink");
+                StartCoroutine(nameof(teddyBlink));
                 break;
             case SceneNames.Level6:
                 StartCoroutine("decGridCome");
@@ -276,6 +280,17 @@ public sealed partial class level3 : Behaviour
     {
         handIndi.SetActive(true);
         handIndi.Transform.Position = target.Transform.Position + new Vector3(dx, dy, 0f);
+    }
+
+    /// <summary>One physics step of wiping: the rub sound, and the bar closing in on full; true once it is done.</summary>
+    private bool WipeStep()
+    {
+        MaskCounter++;
+        if (!rubSound.IsPlaying) rubSound.Play();
+        statusSlider.GameObject.SetActive(true);
+        fillValue += (1f - fillValue) * WipeShare;
+        statusSlider.Value = fillValue;
+        return fillValue >= WipeDone;
     }
 
     private void HideBar()
