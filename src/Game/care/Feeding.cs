@@ -184,9 +184,11 @@ public sealed partial class level3
     public void tissueApply()
     {
         var wipe = tissue!;
-        var done = WipeStep();
+        MaskCounter++;
+        if (!rubSound.IsPlaying) rubSound.Play();
+        var clean = SmoothFill();
         if (dustM is { } smear) SetAlpha(smear, 1f - statusSlider.Value);
-        if (!done) return;
+        if (!clean) return;
 
         SetCollider(Mouth, false);
         SetCollider(wipe, false);
@@ -199,7 +201,7 @@ public sealed partial class level3
         });
         HideBar();
         fillValue = 0f;
-        if (dustM is { } clean) SetAlpha(clean, 0f);
+        if (dustM is { } wiped) SetAlpha(wiped, 0f);
         RandomBurst();
         completion.Play();
         rubSound.Stop();

@@ -8,7 +8,11 @@ namespace Quorvane.Game;
 public sealed partial class level3
 {
     private const int ShelfToys = 3;
-    private const float SpongeDoneValue = 0.8f;
+    /// <summary>The sponge step ends once more than this many tenths of the patches are rubbed.</summary>
+    private const int SpongeDoneTenths = 8;
+    /// <summary>Shampoo and shower grow the bar by this much per frame while they work.</summary>
+    private const float FillPerFrame = 0.002f;
+    private const float FillDone = 0.97f;
 
     private GameObject[] FoamPatches()
     {
@@ -16,6 +20,46 @@ public sealed partial class level3
         var patches = new GameObject[holder.ChildCount];
         for (var i = 0; i < patches.Length; i++) patches[i] = holder.GetChild(i).GameObject;
         return patches;
+    }
+
+    private void ShampooFill()
+    {
+        if (!isShampooWorking) return;
+        var lather = sponge.Transform.GetChild(1).GameObject;
+        if (statusSlider.Value > FillDone)
+        {
+            SetAlpha(lather, 1f);
+            StartCoroutine(nameof(shampooDone));
+            return;
+        }
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value += FillPerFrame;
+        SetAlpha(lather, statusSlider.Value);
+    }
+
+    private void ShowerFill()
+    {
+        if (!isShoweWorking) return;
+        var patches = FoamPatches();
+        if (statusSlider.Value > FillDone)
+        {
+            foreach (var patch in patches)
+            {
+                SetAlpha(patch, 0f);
+                SetCollider(patch, false);
+            }
+            SetAlpha(waterDrops, 1f);
+            StartCoroutine(nameof(showerDone));
+            return;
+        }
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value += FillPerFrame;
+        foreach (var patch in patches)
+        {
+            SetAlpha(patch, 1f - statusSlider.Value);
+            SetCollider(patch, false);
+        }
+        SetAlpha(waterDrops, statusSlider.Value);
     }
 
     public IEnumerator toyBlink()
@@ -143,10 +187,9 @@ public sealed partial class level3
             bubbles.Play();
         }
         var patches = FoamPatches();
-        statusSlider.GameObject.SetActive(true);
-        statusSlider.Value += 1f / patches.Length;
+        PatchFill(MaskCounter, patches.Length);
         ShowFoam(collision);
-        if (MaskCounter < patches.Length && statusSlider.Value <= SpongeDoneValue) return;
+        if (MaskCounter < patches.Length && MaskCounter * 10 <= patches.Length * SpongeDoneTenths) return;
 
         foreach (var patch in patches) ShowFoam(patch);
         var spongeRenderer = sponge.GetComponent<SpriteRenderer>();
@@ -239,9 +282,11 @@ public sealed partial class level3
 
     public void towelRub()
     {
-        var done = WipeStep();
+        MaskCounter++;
+        if (!rubSound.IsPlaying) rubSound.Play();
+        var dry = SmoothFill();
         SetAlpha(waterDrops, 1f - statusSlider.Value);
-        if (!done) return;
+        if (!dry) return;
 
         SetCollider(headCollider, false);
         SetCollider(towel, false);
