@@ -1,19 +1,11 @@
+using static Quorvane.Scenes.Tests.Care.CarePlay;
+
 namespace Quorvane.Scenes.Tests.Care;
 
 /// <summary>The moves of a child playing the bath, shared by the bath's tests.</summary>
 internal static class BathPlay
 {
-    public static level3 Controller => level3.instance!;
-
     public static Transform Patches => Controller.foam.Transform.GetChild(0);
-
-    public static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
-
-    /// <summary>An enabled tool: its collider on and free to drag.</summary>
-    public static bool Enabled(GameObject tool) =>
-        tool.GetComponent<BoxCollider2D>()!.Enabled && !tool.GetComponent<level3DragTool>()!.isStop;
-
-    public static bool Pulsing(GameObject go) => go.GetComponent<ScaleHelper2>()!.Enabled;
 
     public static HeadlessHost Start(float frameTime = 1f / 60f) =>
         GameHost.Start("level0", beforeStart: h => h.FrameTime = frameTime);
