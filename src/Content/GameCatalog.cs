@@ -14,6 +14,7 @@ public static class GameCatalog
         (Level0Scene.Name, Level0Scene.Build),
         (Level2Scene.Name, Level2Scene.Build),
         (Level3Scene.Name, Level3Scene.Build),
+        (Level5Scene.Name, Level5Scene.Build),
     ];
 
     public static SceneCatalog Create()
