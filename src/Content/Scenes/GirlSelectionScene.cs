@@ -16,9 +16,11 @@ public static class GirlSelectionScene
         {
             var card = UiKit.Button(i.ToString(System.Globalization.CultureInfo.InvariantCulture), "ui/card",
                 menu.Canvas, cells[i], controller.girlClick, CardSize);
-            foreach (var part in new[] { "skin", "dress", "hair" })
-                UiKit.Image(part, $"girls/girl{i}_{part}", card.Transform, new Vector2(0, -6), new Vector2(300, 480))
-                    .RaycastTarget = false;
+            var parts = new[] { ("skin", $"girls/girl{i}_skin"), ("lens", GirlRig.LensOf(i)), ("dress", $"girls/girl{i}_dress"),
+                ("hair", $"girls/girl{i}_hair") };
+            foreach (var (part, art) in parts)
+                if (art is not null)
+                    UiKit.Image(part, art, card.Transform, new Vector2(0, -6), new Vector2(300, 480)).RaycastTarget = false;
             UiKit.Image("smile", "girls/mouth_smile", card.Transform, new Vector2(0, -6), new Vector2(300, 480))
                 .RaycastTarget = false;
             card.GameObject.Add<HeartBeatAnimationEffect>(h =>
