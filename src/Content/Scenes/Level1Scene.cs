@@ -18,7 +18,7 @@ public static class Level1Scene
         public static readonly Vector2 BandPicture = new(240, 384), BandOffset = new(0, -128);
         public static readonly Vector2 TickButtonAt = new(90, -390);
         /// <summary>The tick mark hangs at the chosen button's upper right corner.</summary>
-        public static readonly Vector2 TickMarkPivot = new(-1.0f, -1.0f);
+        public static readonly Vector2 TickMarkPivot = new(-0.45f, -0.45f);
         public const int BandOrder = 19;
     }
 
