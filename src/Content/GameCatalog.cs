@@ -12,6 +12,7 @@ public static class GameCatalog
         (LevelSelectionScene.Name, LevelSelectionScene.Build),
         (MiniGamesScene.Name, MiniGamesScene.Build),
         (Level0Scene.Name, Level0Scene.Build),
+        (Level1Scene.Name, Level1Scene.Build),
         (Level2Scene.Name, Level2Scene.Build),
         (Level3Scene.Name, Level3Scene.Build),
         (Level5Scene.Name, Level5Scene.Build),

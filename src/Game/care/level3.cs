@@ -147,7 +147,7 @@ public sealed partial class level3 : Behaviour
                 StartCoroutine(nameof(toyBlink));
                 break;
             case SceneNames.Level1:
-                StartCoroutine("hairGridCome");
+                StartCoroutine(nameof(hairGridCome));
                 break;
             case SceneNames.Level2:
                 if (!Prefs.HasKey(PrefKeys.IsPlayFirst))

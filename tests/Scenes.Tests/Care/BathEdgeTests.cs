@@ -54,7 +54,7 @@ public class BathEdgeTests
 
         Assert.Equal(done, !Enabled(Controller.sponge));
         var shown = Enumerable.Range(0, Patches.ChildCount)
-            .Count(i => Patches.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!.Enabled);
+            .Count(PatchShown);
         Assert.Equal(done ? Patches.ChildCount : rubs, shown);
     }
 
@@ -109,9 +109,9 @@ public class BathEdgeTests
         {
             var toy = Controller.toys[next];
             Assert.True(host.RunUntil(() => toy.ActiveSelf && Enabled(toy), 4f), $"toy {next} never came back");
-            Assert.False(Controller.toyCollider.Transform.GetChild(next).GameObject.ActiveSelf);
+            Assert.False(PlacedOnShelf(next));
             host.DragObjectTo(toy, Xy(Controller.toyCollider));
-            Assert.True(Controller.toyCollider.Transform.GetChild(next).GameObject.ActiveSelf);
+            Assert.True(PlacedOnShelf(next));
             next = Controller.resetCounter;
             order.Add(next);
         }
@@ -162,8 +162,8 @@ public class BathEdgeTests
         Assert.False(Controller.isShampooWorking || Controller.isShoweWorking);
         if (name == "shower2")
         {
-            Assert.False(tool.Transform.GetChild(1).GameObject.GetComponent<Rotate>()!.Enabled);
-            Assert.False(tool.Transform.GetChild(0).GameObject.ActiveSelf);
+            Assert.False(ShowerSpinning);
+            Assert.False(ShowerWaterShown);
             Assert.False(Controller.eyeBlink2.ActiveSelf);
             Assert.False(Controller.showerSound.IsPlaying);
         }

@@ -11,9 +11,6 @@ internal static class BedtimePlay
 
     public static GameObject LampLight => Controller.lamp!.Transform.GetChild(0).GameObject;
 
-    /// <summary>The shared background music, carried by the exit panel across scenes.</summary>
-    public static AudioSource Music => ExitPanel.Instance!.GetComponentInChildren<AudioSource>(includeInactive: true)!;
-
     public static bool Asleep =>
         !LampLight.ActiveSelf && Controller.bgLight!.ActiveSelf && Controller.eyeBlink2.ActiveSelf &&
         Controller.sleepParticle!.IsEmitting;

@@ -1,5 +1,6 @@
 using static Quorvane.Scenes.Tests.Care.BedtimePlay;
 using static Quorvane.Scenes.Tests.Care.CarePlay;
+using static Quorvane.Scenes.Tests.Frame.ExitPanelPlay;
 
 namespace Quorvane.Scenes.Tests.Care;
 
@@ -27,13 +28,13 @@ public class BedtimeTests
         Assert.False(Controller.handIndi.ActiveSelf);
 
         var toy = Controller.toyP!;
-        Assert.True(Music.IsPlaying);
+        Assert.True(MusicOn);
         TapWhenPointed(host, toy);
         host.Step();
         Assert.True(toy.GetComponent<Animation>()!.IsPlaying);
         Assert.True(Controller.sleepSound!.IsPlaying);
         Assert.Equal(1, Prefs.GetInt("bgsound"));
-        Assert.False(Music.GameObject.ActiveSelf);
+        Assert.False(MusicOn);
 
         Assert.True(Awake);
         TapWhenPointed(host, Controller.lamp!);
@@ -71,14 +72,14 @@ public class BedtimeTests
     {
         var host = Start();
         PutToBed(host);
-        Assert.False(Music.GameObject.ActiveSelf);
+        Assert.False(MusicOn);
 
         host.TapOn("back");
         host.Step();
         Assert.Equal("levelSelection", host.ActiveScene.Name);
         host.Step();
         Assert.Equal(0, Prefs.GetInt("bgsound"));
-        Assert.True(Music.GameObject.ActiveSelf && Music.IsPlaying);
+        Assert.True(MusicOn);
     }
 
     public static TheoryData<string> TapTools => new() { "blanket", "toyP", "lamp" };

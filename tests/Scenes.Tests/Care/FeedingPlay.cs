@@ -13,6 +13,9 @@ internal static class FeedingPlay
 
     public static GameObject Smear => Controller.dustM!;
 
+    /// <summary>The porridge on the spoon, its first child.</summary>
+    public static GameObject FoodOnSpoon => Controller.spoon!.Transform.GetChild(0).GameObject;
+
     /// <summary>Brings the pointed food tool to her mouth and lets go.</summary>
     public static void Feed(HeadlessHost host, GameObject tool) => DragWhenPointed(host, tool, Xy(Mouth));
 

@@ -11,7 +11,7 @@ public class FeedingTests
     {
         var host = Start();
         var spoon = Controller.spoon!;
-        var food = spoon.Transform.GetChild(0).GameObject;
+        var food = FoodOnSpoon;
         for (var i = 1; i <= Spoonfuls; i++)
         {
             Feed(host, spoon);
