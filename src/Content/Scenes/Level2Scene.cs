@@ -120,7 +120,7 @@ public static class Level2Scene
             Wave("", AnimatedProperty.PositionY, 0.05f, 0.05f, 0.45f, seconds)));
         animator.AddState("play3", Play(3, Wave("", AnimatedProperty.RotationZ, 0f, 6f, 1.2f, seconds),
             Wave(held[2], AnimatedProperty.RotationZ, 0f, 10f, 0.6f, seconds)));
-        animator.AddState("play4", Play(4, Wave(held[3], AnimatedProperty.PositionY, hands.Y + 1.9f, 1.9f, 1.5f, seconds),
+        animator.AddState("play4", Play(4, Wave(held[3], AnimatedProperty.PositionY, hands.Y + 2.3f, 2.3f, 1.5f, seconds),
             Wave("", AnimatedProperty.PositionY, 0.06f, 0.06f, 0.75f, seconds)));
         animator.AddState("play5", Play(5,
             new FloatCurve(held[4], AnimatedProperty.PositionX, (0f, 0f), (1.1f, -2.4f), (3.3f, 2.4f), (seconds, 0f))
