@@ -105,18 +105,18 @@ internal static class FxKit
 
     /// <summary>Soft puffs rising from something warm and fading as they grow.</summary>
     public static ParticleSystem Steam(string name, Vector3 position, Transform? parent = null) =>
-        Particles(name, position, parent, "fx/bubble", ps =>
+        Particles(name, position, parent, "fx/steam", ps =>
         {
             ps.Looping = true;
+            ps.PlayOnAwake = true;
             ps.Shape = ParticleShape.Box;
             ps.BoxSize = new Vector2(0.8f, 0.1f);
-            ps.StartLifetime = new FloatRange(1.4f, 2.2f);
-            ps.StartSpeed = new FloatRange(0.35f, 0.6f);
-            ps.StartSize = new FloatRange(0.25f, 0.4f);
-            ps.StartColor = Color.White.WithAlpha(0.7f);
+            ps.StartLifetime = new FloatRange(1.6f, 2.4f);
+            ps.StartSpeed = new FloatRange(0.4f, 0.7f);
+            ps.StartSize = new FloatRange(0.45f, 0.7f);
             ps.Direction = 90f;
             ps.Spread = 20f;
-            ps.RateOverTime = 3f;
+            ps.RateOverTime = 2.5f;
             ps.SizeOverLifetime = new FloatOverLifetime(0.6f, 1.6f);
             ps.ColorOverLifetime = new ColorOverLifetime(Color.White, Color.White.WithAlpha(0f));
         });

@@ -21,7 +21,8 @@ public static class Level3Scene
         public static readonly Vector3 TableAt = new(0f, -3.7f, 0f);
 
         public static readonly Vector3 BowlAt = new(2.7f, -1.44f, 0f);
-        public static readonly Vector3 SteamAt = new(2.7f, -0.8f, 0f);
+        /// <summary>Warm porridge: the steam rises over the bowl's far side, clear of the spoon.</summary>
+        public static readonly Vector3 SteamAt = new(2.0f, -0.45f, 0f);
         /// <summary>The spoon lies across the bowl, and is held out with its food right at her mouth.</summary>
         public static readonly Vector3 SpoonHome = new(3.55f, -1.0f, 0f);
         public static readonly Vector3 SpoonAtMouth = new(1.22f, 0.08f, 0f);
