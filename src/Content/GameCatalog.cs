@@ -13,6 +13,7 @@ public static class GameCatalog
         (MiniGamesScene.Name, MiniGamesScene.Build),
         (Level0Scene.Name, Level0Scene.Build),
         (Level1Scene.Name, Level1Scene.Build),
+        (MakeUpScene.Name, MakeUpScene.Build),
     ];
 
     public static SceneCatalog Create()
