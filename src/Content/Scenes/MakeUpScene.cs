@@ -26,7 +26,7 @@ public static class MakeUpScene
         public static readonly Vector2 TipSize = new(0.6f, 0.6f);
         public static readonly Vector2 GridAt = new(560, -20), GridSize = new(420, 700);
         public static readonly Vector2 Cell = new(140, 140), Spacing = new(20, 20);
-        public static readonly Vector2 GridIconAt = new(-200, 330), GridIconSize = new(76, 120);
+        public static readonly Vector2 GridIconAt = new(-150, -392), GridIconSize = new(76, 120);
         public static readonly Vector2 SwatchPicture = new(112, 112);
         public static readonly Vector2 BandPicture = new(200, 320), BandOffset = new(0, -104);
         public static readonly Vector2 TickAt = new(560, -430);
