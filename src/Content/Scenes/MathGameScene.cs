@@ -107,7 +107,7 @@ public static class MathGameScene
 
     private static void BuildTimeBar(GameManager quiz, Transform panel)
     {
-        var bar = UiKit.Image("timeBar", Art + "time_bar_bg", panel, new Vector2(0, -70), anchor: TopCentre);
+        var bar = UiKit.Image("timeBar", Art + "time_bar_bg", panel, new Vector2(-60, -70), anchor: TopCentre);
         bar.RaycastTarget = false;
         var area = UiKit.Node("fillArea", bar.Transform, Vector2.Zero, UiKit.ArtSize(Art + "time_bar_fill"));
         var fill = UiKit.Image("fill", Art + "time_bar_fill", area.Transform, Vector2.Zero);
@@ -154,7 +154,9 @@ public static class MathGameScene
         {
             var button = UiKit.Image("answer" + i, Art + "answer_btn", row.Transform, new Vector2(AnswerX[i], 0));
             button.GameObject.AddComponent<Button>();
-            var label = Number("label", button.Transform, new Vector2(0, 10), new Vector2(250, 140), 90);
+            // Labels fill the button's face whatever their font size: signs and numbers alike stay big.
+            var label = Number("label", button.Transform, new Vector2(0, 10), new Vector2(250, 150), 90);
+            label.GetComponent<GlyphText>()!.heightPerFontSize = 2f;
             button.GameObject.Add<AnswerInGameButton>(a => a.text = label);
             quiz.reponses.Add(label);
         }
@@ -234,8 +236,8 @@ public static class MathGameScene
     {
         quiz.crossBtn = UiKit.Button("crossBtn", "ui/back", canvas, new Vector2(130, -130), quiz.goToScene, anchor: UiKit.TopLeft)
             .GameObject;
-        var bar = UiKit.Node("coinBar1", canvas, new Vector2(-230, -100), new Vector2(320, 120), anchor: UiKit.TopRight);
-        UiKit.Image("coin", Art + "coin", bar.Transform, new Vector2(-90, 0)).RaycastTarget = false;
+        var bar = UiKit.Node("coinBar1", canvas, new Vector2(-200, -100), new Vector2(320, 120), anchor: UiKit.TopRight);
+        UiKit.Image("coin", Art + "coin", bar.Transform, new Vector2(-70, 0)).RaycastTarget = false;
         quiz.TotalCoins = Number("TotalCoins", bar.Transform, new Vector2(60, 0), new Vector2(200, 110), 60);
         quiz.TotalCoins.Value = "0";
         // The second coin total has a counter that stays hidden: nothing in the quiz earns it.
