@@ -63,15 +63,16 @@ public sealed class MenuManager : Behaviour
     public static IEnumerator GoInOrOutCorout(GameObject obj, float scale, float time, float delay, Action callback)
     {
         obj.SetActive(true);
-        yield return new WaitForSeconds(delay);
+        if (delay > 0f) yield return new WaitForSeconds(delay);
         var start = obj.Transform.LocalScale;
         var target = new Vector3(scale, scale, scale);
         var remaining = time;
+        // The frame that brings the scale to its target also ends the transition.
         while (remaining > 0f)
         {
+            yield return null;
             remaining -= Time.DeltaTime;
             obj.Transform.LocalScale = target + (start - target) * Mathf.Clamp01(remaining / time);
-            yield return null;
         }
         callback();
     }
