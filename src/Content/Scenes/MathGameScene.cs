@@ -61,8 +61,8 @@ public static class MathGameScene
         var quiz = BuildGame(game, background);
         BuildMenu(menu);
         BuildSettings(settings);
-        BuildCorner(canvas, quiz);
         BuildEndCard(canvas, quiz);
+        BuildCorner(canvas, quiz);
         BuildRatePrompt();
     }
 
@@ -231,7 +231,7 @@ public static class MathGameScene
         }
     }
 
-    /// <summary>The way out (top left) and this game's coins (top right), over every panel.</summary>
+    /// <summary>The way out (top left) and this game's coins (top right), over every panel and the end card.</summary>
     private static void BuildCorner(Transform canvas, GameManager quiz)
     {
         quiz.crossBtn = UiKit.Button("crossBtn", "ui/back", canvas, new Vector2(130, -130), quiz.goToScene, anchor: UiKit.TopLeft)

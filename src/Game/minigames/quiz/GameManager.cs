@@ -64,14 +64,6 @@ public sealed class GameManager : Behaviour
         StartGame();
     }
 
-    protected override void Start()
-    {
-        Prefs.SetInt(PrefKeys.EarnScore4, 0);
-        Prefs.SetInt(PrefKeys.EarnCoins4, 0);
-        TotalCoins.Value = Number(Prefs.GetInt(PrefKeys.EarnScore4));
-        TotalCoins2.Value = Number(Prefs.GetInt(PrefKeys.TotalCoins2));
-    }
-
     protected override void OnDisable() => StopMusic();
 
     public void StartGame()
@@ -84,6 +76,11 @@ public sealed class GameManager : Behaviour
         level = 1;
         point.Value = "0";
         levelText.Value = "Level " + Number(level);
+        // Every game counts its own coins, so the end card never shows an earlier game's.
+        Prefs.SetInt(PrefKeys.EarnScore4, 0);
+        Prefs.SetInt(PrefKeys.EarnCoins4, 0);
+        TotalCoins.Value = Number(Prefs.GetInt(PrefKeys.EarnScore4));
+        TotalCoins2.Value = Number(Prefs.GetInt(PrefKeys.TotalCoins2));
         ChooseOperator();
         StartCoroutine(nameof(TimerStart));
     }
