@@ -103,6 +103,18 @@ public class MathGameTests
         Assert.True(Quiz.GetComponent<AudioSource>()!.IsPlaying);
     }
 
+    [Fact]
+    public void The_activity_choice_opens_the_quiz_after_its_little_wait_with_the_shared_music_off()
+    {
+        var host = GameHost.Start(SceneNames.LevelSelection);
+        host.TapOn("9");
+        host.RunFor(1.1f);
+        Assert.Equal(SceneNames.LevelSelection, host.ActiveScene.Name);
+        host.RunFor(0.2f);
+        Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
+        Assert.Equal(1, Prefs.GetInt("bgsound"));
+    }
+
     [Theory]
     [InlineData("btnLater", 0)]
     [InlineData("btnNever", -1)]
