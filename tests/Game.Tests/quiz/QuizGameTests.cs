@@ -122,6 +122,7 @@ public class QuizGameTests
             Assert.Equal(countAfter == 0, f.Host.Runtime.Log.Entries.Any(e => e.Message.Contains("advertising", StringComparison.Ordinal)));
             Assert.Equal((2, 2, 1), (ScoreManager.GetLastScore(), ScoreManager.GetBestScore(), ScoreManager.GetLastLevel()));
             Assert.Equal(("2", "2", "2"), (f.Quiz.PCoinsText.Value, f.Quiz.PScoreText.Value, f.Quiz.PHighScoreText.Value));
+            Assert.Equal((2, 2), (Prefs.GetInt("earnScore4"), f.Quiz._score));
             Assert.False(f.Quiz.GameObject.ActiveSelf); // the game panel went away, the menu came back
             Assert.True(f.Menu.MENU.ActiveSelf);
         }

@@ -13,7 +13,7 @@ public sealed class RateUsManager : Behaviour
     private const int NeverAgain = -1;
 
     public int NumberOfLevelPlayedToShowRateUs = 30;
-    public string iOSURL = "";
+    /// <summary>The store page that "yes" opens; nothing is opened while it is empty.</summary>
     public string ANDROIDURL = "";
     public Button btnYes = null!, btnLater = null!, btnNever = null!;
     public CanvasGroup popupGroup = null!;
