@@ -14,6 +14,7 @@ public static class GameCatalog
         (Level0Scene.Name, Level0Scene.Build),
         (Level1Scene.Name, Level1Scene.Build),
         (MakeUpScene.Name, MakeUpScene.Build),
+        (MathGameScene.Name, MathGameScene.Build),
     ];
 
     public static SceneCatalog Create()
