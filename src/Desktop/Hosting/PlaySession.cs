@@ -19,19 +19,11 @@ internal static class PlaySession
         while (!GameWindow.CloseRequested)
         {
             GameWindow.SetFrameRate(runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60);
-            window.Feed(runtime);
-            runtime.Step(GameWindow.FrameTime);
-            if (sound is not null)
-            {
-                sound.Apply(runtime.Audio.Drain());
-                sound.Update();
-            }
-            if (runtime.QuitRequested)
+            if (!GameFrame.Run(window, runtime, sound, GameWindow.FrameTime))
             {
                 runtime.Shutdown();
                 return runtime.ExitCode;
             }
-            window.Draw(runtime);
         }
         runtime.Shutdown();
         return 0;
