@@ -29,6 +29,6 @@ public static class Program
         }
         if (options.TourDirectory is { } directory)
             return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names);
-        return PlaySession.Run(catalog, options.Scene);
+        return PlaySession.Run(catalog, options.Scene, options.Frames);
     }
 }
