@@ -25,13 +25,13 @@ internal sealed class GameWindow : IDisposable
     private readonly X11RawPointer? _rawPointer;
     private readonly List<RawPointerEvent> _rawEvents = new();
 
-    private GameWindow((int Width, int Height)? fixedFrame)
+    private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile)
     {
         _fixedFrame = fixedFrame;
         _rawPointer = fixedFrame is null ? X11RawPointer.Open(Title) : null;
         _rasterizer = new SvgRasterizer(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
         _textures = new SpriteTextures(_rasterizer);
-        _fonts = new FontLibrary(FontLocator.Find());
+        _fonts = new FontLibrary(fontFile.Result);
         _masks = new MaskLayers();
         _renderer = new FrameRenderer(_textures, _fonts, _masks);
     }
@@ -43,6 +43,7 @@ internal sealed class GameWindow : IDisposable
     /// <returns>The window, or null (with a message on standard error) when there is no display to open it on.</returns>
     public static GameWindow? Open(int width, int height, bool hidden)
     {
+        var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         if (!HasDisplay() || !InitWindow(width, height))
@@ -52,7 +53,7 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        return new GameWindow(hidden ? (width, height) : null);
+        return new GameWindow(hidden ? (width, height) : null, fontFile);
     }
 
     private static bool InitWindow(int width, int height)
