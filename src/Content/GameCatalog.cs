@@ -16,6 +16,8 @@ public static class GameCatalog
         (Level2Scene.Name, Level2Scene.Build),
         (Level3Scene.Name, Level3Scene.Build),
         (Level5Scene.Name, Level5Scene.Build),
+        (MakeUpScene.Name, MakeUpScene.Build),
+        (MathGameScene.Name, MathGameScene.Build),
     ];
 
     public static SceneCatalog Create()

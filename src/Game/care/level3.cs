@@ -246,16 +246,6 @@ public sealed partial class level3 : Behaviour
         return fillValue >= SmoothFillDone;
     }
 
-    /// <summary>
-    /// The sponge's and the brush's fill: one Nth of the bar per patch rubbed. Counted in whole patches, so
-    /// that 8 of 10 is exactly 0.8 and not the float sum of eight tenths.
-    /// </summary>
-    private void PatchFill(int rubbed, int patches)
-    {
-        statusSlider.GameObject.SetActive(true);
-        statusSlider.Value = (float)rubbed / patches;
-    }
-
     private void HideBar()
     {
         statusSlider.Value = 0f;

@@ -59,6 +59,26 @@ public class BathEdgeTests
     }
 
     [Fact]
+    public void Two_patches_met_in_the_step_that_ends_the_sponge_end_it_once()
+    {
+        var host = Start();
+        ToSponge(host);
+        // Eight patches, the last two at one spot: the first of them ends the step (7 of 8 is above 0.8),
+        // which turns the second off before its contact could be told.
+        for (var i = 0; i < 3; i++) Object.Instantiate(Patches.GetChild(0).GameObject, Patches);
+        var spot = new Vector3(0f, 1.2f, 0f);
+        Patches.GetChild(6).LocalPosition = spot;
+        Patches.GetChild(7).LocalPosition = spot;
+        for (var i = 0; i < 6; i++) Controller.sponngeRub(Patches.GetChild(i).GameObject);
+        Assert.Equal(6, Controller.MaskCounter);
+
+        host.DragWorld([Xy(Controller.sponge), Xy(Patches.GetChild(6).GameObject)], framesPerSegment: 12);
+        Assert.Equal(7, Controller.MaskCounter);
+        Assert.False(Enabled(Controller.sponge));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void A_patch_rubbed_twice_counts_once()
     {
         var host = Start();

@@ -1,3 +1,4 @@
+using static Quorvane.Scenes.Tests.Care.GridPlay;
 using static Quorvane.Scenes.Tests.Care.HairPlay;
 
 namespace Quorvane.Scenes.Tests.Care;
