@@ -56,6 +56,15 @@ public sealed class PrefsStore
     public void SetFloat(string key, float value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value ?? "");
 
+    /// <summary>Every key the store holds now.</summary>
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (_gate) return _values.Keys.ToArray();
+        }
+    }
+
     public bool HasKey(string key)
     {
         lock (_gate) return _values.ContainsKey(key);

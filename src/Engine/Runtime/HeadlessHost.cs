@@ -108,6 +108,18 @@ public sealed class HeadlessHost
         Release();
     }
 
+    /// <summary>
+    /// Down and up again between two frames, as a quick finger on a slow frame: the game sees the press on
+    /// one frame and the release on the next.
+    /// </summary>
+    public void TapWithinFrame(Vector2 screen)
+    {
+        _pointer = screen;
+        _held = false;
+        Runtime.Input.SetPointer(screen, held: true);
+        Step(2);
+    }
+
     /// <summary>Keeps the pointer held where it is for a while.</summary>
     public void Hold(float seconds) => RunFor(seconds);
 

@@ -42,6 +42,7 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(0.35f, read.GetFloat("EngineVolume"));
         Assert.True(float.IsNaN(read.GetFloat("odd")));
         Assert.Equal("Zoë \"quoted\"\n", read.GetString("name"));
+        Assert.Equal(["EngineVolume", "girlSelected", "name", "negative", "odd"], read.Keys.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -25,6 +25,23 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_press_and_release_between_two_frames_clicks_once_and_leaves_the_pointer_up()
+    {
+        var clicks = 0;
+        var host = TestScenes.Started(() =>
+        {
+            var canvas = UiScene.Basics();
+            UiScene.Button("quick", canvas.Transform, Vector2.Zero).OnClick.AddListener(() => clicks++);
+        });
+
+        host.TapWithinFrame(UiScene.Screen(Vector2.Zero));
+        host.Step(3);
+
+        Assert.Equal(1, clicks);
+        Assert.False(host.Runtime.Input.PointerHeld);
+    }
+
+    [Fact]
     public void A_press_clicks_only_when_it_comes_up_on_the_button_it_went_down_on()
     {
         var clicks = new List<string>();
