@@ -34,6 +34,8 @@ internal sealed class Physics2DWorld
 
     public World Aether { get; }
 
+    public int ColliderCount => _colliders.Count;
+
     /// <summary>Changes whenever a body comes or goes, so colliders look up their body again.</summary>
     public int Topology { get; private set; }
 

@@ -118,6 +118,13 @@ public sealed class GameRuntime
         return DrawLists.Build();
     }
 
+    /// <summary>What the game holds right now, counted.</summary>
+    public RuntimeCensus Census()
+    {
+        MakeCurrent();
+        return RuntimeCensus.Take(this);
+    }
+
     /// <summary>Saves what must survive; the host calls this when the application ends.</summary>
     public void Shutdown() => Prefs.Save();
 

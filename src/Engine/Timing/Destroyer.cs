@@ -10,6 +10,9 @@ internal sealed class Destroyer
 
     public Destroyer(GameRuntime runtime) => _runtime = runtime;
 
+    /// <summary>Requests not yet carried out.</summary>
+    public int Count => _pending.Count;
+
     public void Schedule(Object target, float delay)
     {
         if (delay <= 0f) target.DestroyRequested = true;

@@ -12,6 +12,9 @@ internal sealed class InvokeScheduler
 
     public InvokeScheduler(GameRuntime runtime) => _runtime = runtime;
 
+    /// <summary>Calls still to come.</summary>
+    public int Count => _entries.Count - _doneInList;
+
     private sealed class Entry(Behaviour target, string method, double due, float repeat)
     {
         public Behaviour Target { get; } = target;
