@@ -1,5 +1,6 @@
-// Usage: PrefsWriter DATA_DIR (int KEY VALUE | string KEY VALUE | delete KEY)
+// Usage: PrefsWriter DATA_DIR (int KEY VALUE | string KEY VALUE | delete KEY | churn)
 // Starts a game on DATA_DIR, makes the one change, says "changed" and waits to be killed: it never saves itself.
+// churn: says "saving" and saves one generation of the store after another until it is killed.
 var catalog = new SceneCatalog();
 catalog.Add("empty", () => { });
 var host = new HeadlessHost(catalog, dataDirectory: args[0]);
@@ -9,6 +10,7 @@ switch (args[1])
     case "int": Prefs.SetInt(args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture)); break;
     case "string": Prefs.SetString(args[2], args[3]); break;
     case "delete": Prefs.DeleteKey(args[2]); break;
+    case "churn": Quorvane.PrefsWriter.Generations.SaveUntilKilled(); break;
     default: throw new ArgumentException($"Unknown change '{args[1]}'.");
 }
 Console.WriteLine("changed");

@@ -173,6 +173,7 @@ public sealed class PrefsStore
 
     private void Load()
     {
+        AtomicFile.RemoveLeftovers(FilePath);
         if (!File.Exists(FilePath)) return;
         try
         {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Quorvane.Engine.Tests.Platform;
 
@@ -75,27 +74,7 @@ public sealed class KilledGameTests : IDisposable
         if (before == "garbled") Assert.Equal(Garbled, File.ReadAllText(aside[0]));
     }
 
-    private Process StartWriter(string[] change)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quorvane.PrefsWriter.dll"));
-        start.ArgumentList.Add(_dir);
-        foreach (var part in change) start.ArgumentList.Add(part);
-        return Process.Start(start)!;
-    }
-
-    /// <summary>The dotnet host that runs these tests: the shared runtime's folder lies three levels below it.</summary>
-    private static string DotnetHost()
-    {
-        var root = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
-        var host = Path.Combine(root, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
-        return File.Exists(host) ? host : "dotnet";
-    }
+    private Process StartWriter(string[] change) => PrefsWriterProcess.Start(_dir, change);
 
     private bool FileDiffersFrom(byte[]? initial)
     {

@@ -160,6 +160,28 @@ public sealed class PrefsStoreTests : IDisposable
         return string.Join(' ', new[] { "a", "b" }.Where(read.HasKey).Select(k => $"{k}={read.GetInt(k)}"));
     }
 
+    /// <summary>A write's temporary file is named after the writing process; a killed writer leaves it behind.</summary>
+    [Theory]
+    [InlineData("gone", false)]
+    [InlineData("this", true)]
+    [InlineData("unnamed", true)]
+    public void Opening_the_store_clears_temporary_files_whose_writer_is_gone(string writer, bool kept)
+    {
+        Directory.CreateDirectory(_dir);
+        var id = writer switch
+        {
+            "gone" => int.MaxValue.ToString(CultureInfo.InvariantCulture),
+            "this" => Environment.ProcessId.ToString(CultureInfo.InvariantCulture),
+            _ => "backup",
+        };
+        var temp = Path.Combine(_dir, $".{PrefsStore.FileName}.{id}.tmp");
+        File.WriteAllText(temp, "{ half");
+
+        Open();
+
+        Assert.Equal(kept, File.Exists(temp));
+    }
+
     [Fact]
     public void A_missing_file_reads_as_empty_and_an_unchanged_store_writes_nothing()
     {
