@@ -1,11 +1,14 @@
-namespace Quorvane.Scenes.Tests.RandomPlay;
+using System.Numerics;
+
+namespace Quorvane.Engine;
 
 /// <summary>
 /// A child let loose on the screen, from a seed: taps (some too quick for a frame), holds, drags across the
 /// screen and off its edges, the back key and idle moments. Many of its touches aim at something that can be
-/// touched (a button or a collider), so it gets through the scenes instead of tapping the sky.
+/// touched (a button or a collider), so it gets through the scenes instead of tapping the sky. Tests play
+/// with it to find faults and benchmarks to measure frames of play.
 /// </summary>
-internal sealed class RandomPlayer(int seed)
+public sealed class RandomPlayer(int seed)
 {
     // Points a little beyond the screen: a finger slides off its edge and comes back.
     private const int Overshoot = 300;
