@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Quorvane.Desktop;
 
 /// <summary>The program's command line; Frames, when set, ends play with 0 after that many drawn frames.</summary>
-internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool Help, bool ListScenes, int? Frames = null)
+/// SoakRounds, when set, visits every scene that many times to check that nothing piles up.
+internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool Help, bool ListScenes, int? Frames = null, int? SoakRounds = null)
 {
     public static string Usage(SceneCatalog catalog) => $"""
         Usage: dotnet run --project src/Desktop [-- OPTIONS]
@@ -12,6 +13,7 @@ internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool 
           --scene NAME   start at the scene NAME (with --tour: visit only that scene)
           --tour DIR     visit every scene, let it settle, write DIR/NAME.png and exit
           --frames N     draw N frames of play, then exit with 0
+          --soak N       visit every scene N times in a hidden window; exit 1 if textures, sounds or objects pile up
           --list         print the scene names, one a line, and exit
           --help         print this text and exit
 
@@ -29,13 +31,14 @@ internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool 
                 case "--scene" or "--tour" when i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     error = $"{args[i]} needs a {(args[i] == "--scene" ? "scene name" : "folder")}.";
                     return null;
-                case "--frames":
-                    if (i + 1 >= args.Count || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                case "--frames" or "--soak":
+                    var option = args[i];
+                    if (i + 1 >= args.Count || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1)
                     {
-                        error = "--frames needs a whole number of frames, 1 or more.";
+                        error = $"{option} needs a whole number of {(option == "--frames" ? "frames" : "rounds")}, 1 or more.";
                         return null;
                     }
-                    options = options with { Frames = frames };
+                    options = option == "--frames" ? options with { Frames = count } : options with { SoakRounds = count };
                     break;
                 case "--scene":
                     var scene = args[++i];
@@ -63,6 +66,11 @@ internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool 
         if (options is { Frames: not null, TourDirectory: not null })
         {
             error = "--frames is for play; the tour draws the frames it needs.";
+            return null;
+        }
+        if (options is { SoakRounds: not null } and ({ Frames: not null } or { TourDirectory: not null } or { Scene: not null }))
+        {
+            error = "--soak visits every scene itself; it takes no --frames, --tour or --scene.";
             return null;
         }
         error = null;

@@ -29,6 +29,7 @@ public static class Program
             return 0;
         }
         SoundWarmup.Start();
+        if (options.SoakRounds is { } rounds) return SceneSoak.Run(catalog, rounds);
         if (options.TourDirectory is { } directory)
             return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names);
         return PlaySession.Run(catalog, options.Scene, options.Frames);

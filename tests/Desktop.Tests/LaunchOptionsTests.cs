@@ -30,6 +30,16 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--soak", "1" }, 1)]
+    [InlineData(new[] { "--soak", "40" }, 40)]
+    public void Soak_asks_for_that_many_rounds_through_the_scenes(string[] args, int rounds)
+    {
+        var options = LaunchOptions.Parse(args, TestCatalog.Create(), out var error);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions(null, null, false, false, SoakRounds: rounds), options);
+    }
+
+    [Theory]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "bath" }, "Unknown option 'bath'")]
     [InlineData(new[] { "--list", "-x" }, "Unknown option '-x'")]
@@ -45,6 +55,10 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--frames", "2.5" }, "--frames needs a whole number")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number")]
     [InlineData(new[] { "--frames", "10", "--tour", "shots" }, "--frames is for play")]
+    [InlineData(new[] { "--soak" }, "--soak needs a whole number of rounds")]
+    [InlineData(new[] { "--soak", "0" }, "--soak needs a whole number of rounds")]
+    [InlineData(new[] { "--soak", "3", "--scene", "bath" }, "--soak visits every scene itself")]
+    [InlineData(new[] { "--soak", "3", "--frames", "10" }, "--soak visits every scene itself")]
     public void A_wrong_command_line_is_refused_saying_why(string[] args, string reason)
     {
         Assert.Null(LaunchOptions.Parse(args, TestCatalog.Create(), out var error));

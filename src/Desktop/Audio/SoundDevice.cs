@@ -6,13 +6,22 @@ namespace Quorvane.Desktop.Audio;
 /// <summary>
 /// Plays the engine's voices through raylib: one sound per clip, and per voice an alias of it, so one clip can
 /// sound on several voices at once. raylib sounds don't loop, so a looping voice is restarted when it ends.
+/// A clip no voice has sounded for a while is let go, so the tunes of scenes left behind don't stay loaded.
 /// </summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
+    private const int EvictAfterFrames = 600;
+    private const int EvictEveryFrames = 60;
+
     private readonly Dictionary<AudioClip, RlSound?> _clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, (RlSound Alias, bool Loop)> _voices = new();
+    private readonly Dictionary<AudioClip, long> _lastSounded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, (RlSound Alias, bool Loop, AudioClip Clip)> _voices = new();
+    private long _frame;
 
     private SoundDevice() { }
+
+    /// <summary>Clips loaded as sounds now.</summary>
+    public int SoundCount => _clips.Values.Count(sound => sound is not null);
 
     /// <summary>The audio device, or null (with one log line) where there is none; the game then runs silent.</summary>
     public static SoundDevice? Open(float masterVolume)
@@ -42,7 +51,8 @@ internal sealed unsafe class SoundDevice : IDisposable
                     var alias = Raylib.LoadSoundAlias(sound);
                     Raylib.SetSoundVolume(alias, Math.Clamp(command.Volume, 0f, 1f));
                     Raylib.PlaySound(alias);
-                    _voices[command.Voice] = (alias, command.Loop);
+                    _voices[command.Voice] = (alias, command.Loop, clip);
+                    _lastSounded[clip] = _frame;
                     break;
                 case AudioCommandKind.Stop:
                     Silence(command.Voice);
@@ -55,14 +65,27 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
     }
 
-    /// <summary>Once a frame: restarts looping voices that ran out and lets go of finished ones.</summary>
+    /// <summary>Once a frame: restarts looping voices that ran out, lets go of finished ones and now and then of idle clips.</summary>
     public void Update()
     {
+        _frame++;
         foreach (var (id, voice) in _voices.ToArray())
         {
+            if (Raylib.IsSoundPlaying(voice.Alias) || voice.Loop) _lastSounded[voice.Clip] = _frame;
             if (Raylib.IsSoundPlaying(voice.Alias)) continue;
             if (voice.Loop) Raylib.PlaySound(voice.Alias);
             else Silence(id);
+        }
+        if (_frame % EvictEveryFrames == 0) UnloadIdle();
+    }
+
+    private void UnloadIdle()
+    {
+        foreach (var (clip, sounded) in _lastSounded.ToArray())
+        {
+            if (_frame - sounded <= EvictAfterFrames) continue;
+            _lastSounded.Remove(clip);
+            if (_clips.Remove(clip, out var sound) && sound is { } loaded) Raylib.UnloadSound(loaded);
         }
     }
 

@@ -148,6 +148,9 @@ internal sealed class GameWindow : IDisposable
         Present();
     }
 
+    /// <summary>Art textures the window holds now.</summary>
+    public int TextureCount => _textures.Count;
+
     /// <summary>The window's picture: the last frame drawn.</summary>
     public RgbImage? Capture() => _renderer.Capture();
 

@@ -63,6 +63,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
         _wanted.Clear();
     }
 
+    /// <summary>Textures held on the GPU now.</summary>
+    public int Count => _textures.Count;
+
     /// <summary>True when the texture is loaded and every one of its pixels is fully opaque.</summary>
     public bool IsOpaque(string key, RasterSize size) => _opaque.Contains((key, size));
 
