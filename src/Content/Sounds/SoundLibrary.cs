@@ -35,6 +35,7 @@ public static class SoundLibrary
         new(nameof(Spray), SoundKind.Effect, EffectRecipes.Spray),
         new(nameof(Heartbeat), SoundKind.Effect, EffectRecipes.Heartbeat),
         new(nameof(Squeak), SoundKind.Effect, EffectRecipes.Squeak),
+        new(nameof(Engine), SoundKind.Loop, EffectRecipes.Engine),
         new(nameof(VoiceAh), SoundKind.Voice, VoiceRecipes.Ah),
         new(nameof(VoiceOoh), SoundKind.Voice, VoiceRecipes.Ooh),
         new(nameof(VoiceHeeHee), SoundKind.Voice, VoiceRecipes.HeeHee),
@@ -120,6 +121,9 @@ public static class SoundLibrary
     public static AudioClip Heartbeat => Get(nameof(Heartbeat));
 
     public static AudioClip Squeak => Get(nameof(Squeak));
+
+    /// <summary>The truck's engine, looping.</summary>
+    public static AudioClip Engine => Get(nameof(Engine));
 
     public static AudioClip VoiceAh => Get(nameof(VoiceAh));
 

@@ -32,6 +32,7 @@ public sealed class TruckCamera : Behaviour
         }
         if (backdrop is null) return;
         var travelled = p.X * parallax % tileWidth;
+        if (travelled < 0f) travelled += tileWidth;
         backdrop.Position = new Vector3(p.X - travelled, p.Y, backdrop.Position.Z);
     }
 }
