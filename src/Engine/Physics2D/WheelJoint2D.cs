@@ -31,7 +31,7 @@ public sealed class WheelJoint2D : Component
         }
     }
 
-    /// <summary>Springs per second of the suspension; 0 holds the wheel rigidly.</summary>
+    /// <summary>Springs per second of the suspension; 0 leaves the wheel free to slide along the axis.</summary>
     public float Frequency
     {
         get => _frequency;
