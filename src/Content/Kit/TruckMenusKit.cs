@@ -12,18 +12,22 @@ internal static class TruckMenusKit
     private static readonly Vector2 ChoiceSize = new(150, 150);
     private static readonly Vector2 IconSize = new(140, 140);
 
+    // The end-of-run panels stand high, so the truck stays in sight below them.
+    private static readonly Vector2 EndPanel = new(900, 580);
+    private const float EndPanelY = 150f;
+
     public static GameObject PauseMenu(Transform canvas, Pause pause, GameObject settings, GameObject shop)
     {
-        var panel = Panel("PauseMenu", canvas, new Vector2(1000, 640));
-        UiKit.Button("resume", "ui/play", panel.Transform, new Vector2(-280, 100), pause.Resume, new Vector2(220, 220));
-        UiKit.Button("retry", "ui/retry", panel.Transform, new Vector2(0, 100), pause.Retry);
-        UiKit.Button("home", "ui/home", panel.Transform, new Vector2(280, 100), pause.Exit);
-        UiKit.Button("settingsButton", "scenes/truck/settings", panel.Transform, new Vector2(-140, -150), () =>
+        var (panel, face) = Panel("PauseMenu", canvas, new Vector2(1000, 640));
+        UiKit.Button("resume", "ui/play", face, new Vector2(-280, 100), pause.Resume, new Vector2(220, 220));
+        UiKit.Button("retry", "ui/retry", face, new Vector2(0, 100), pause.Retry);
+        UiKit.Button("home", "ui/home", face, new Vector2(280, 100), pause.Exit);
+        UiKit.Button("settingsButton", "scenes/truck/settings", face, new Vector2(-140, -150), () =>
         {
             panel.SetActive(false);
             settings.SetActive(true);
         });
-        UiKit.Button("upgradeButton", "scenes/truck/upgrade", panel.Transform, new Vector2(140, -150), () =>
+        UiKit.Button("upgradeButton", "scenes/truck/upgrade", face, new Vector2(140, -150), () =>
         {
             panel.SetActive(false);
             shop.SetActive(true);
@@ -33,65 +37,67 @@ internal static class TruckMenusKit
 
     public static GameObject Settings(Transform canvas, Pause pause)
     {
-        var panel = Panel("SettingsMenu", canvas, BigPanel);
+        var (panel, face) = Panel("SettingsMenu", canvas, BigPanel);
         // The menu itself stays live while its panel is hidden: it stores the first visit's settings before they load.
         var menu = new GameObject("SettingsStore").AddComponent<TruckSettingsMenu>();
         // Each row: an icon saying what it is, then its choices from "less" to "more".
-        menu.distanceRow = Row(panel, "distanceRow", 320, "icon_distance", ["ui/close", "ui/tick"], menu.ShowDistance);
-        menu.coinRow = Row(panel, "coinRow", 160, "icon_coin", ["ui/sound_off", "ui/sound_on"], menu.CoinAudio);
-        menu.resolutionRow = Row(panel, "resolutionRow", 0, "icon_screen",
+        menu.distanceRow = Row(face, "distanceRow", 320, "icon_distance", ["ui/close", "ui/tick"], menu.ShowDistance);
+        menu.coinRow = Row(face, "coinRow", 160, "icon_coin", ["ui/sound_off", "ui/sound_on"], menu.CoinAudio);
+        menu.resolutionRow = Row(face, "resolutionRow", 0, "icon_screen",
             ["scenes/truck/screen_s", "scenes/truck/screen_m", "scenes/truck/screen_l"], menu.Resolution);
         var volumes = new[] { "scenes/truck/volume_0", "scenes/truck/volume_1", "scenes/truck/volume_2" };
-        menu.engineRow = Row(panel, "engineRow", -160, "icon_engine", volumes, menu.EngineVolume);
-        menu.musicRow = Row(panel, "musicRow", -320, "icon_music", volumes, menu.MusicVolume);
-        UiKit.Button("done", "ui/tick", panel.Transform, new Vector2(480, -300), pause.Retry);
+        menu.engineRow = Row(face, "engineRow", -160, "icon_engine", volumes, menu.EngineVolume);
+        menu.musicRow = Row(face, "musicRow", -320, "icon_music", volumes, menu.MusicVolume);
+        UiKit.Button("done", "ui/tick", face, new Vector2(480, -300), pause.Retry);
         return panel;
     }
 
     public static GameObject Shop(Transform canvas, Pause pause, int[] prices)
     {
-        var panel = Panel("UpgradeMenu", canvas, BigPanel);
+        var (panel, face) = Panel("UpgradeMenu", canvas, BigPanel);
         var shop = panel.AddComponent<TruckUpgradeMenu>();
         shop.prices = prices;
-        UiKit.Image("coin", "scenes/truck/coin", panel.Transform, new Vector2(-120, 320)).RaycastTarget = false;
-        shop.coinsText = Number("coins", panel.Transform, new Vector2(40, 320), TextAlignment.Left);
+        UiKit.Image("coin", "scenes/truck/coin", face, new Vector2(-120, 320)).RaycastTarget = false;
+        shop.coinsText = Number("coins", face, new Vector2(40, 320), TextAlignment.Left);
         shop.rows =
         [
-            ShopRow(panel, shop, 0, PrefKeys.Engine, "icon_engine", 150),
-            ShopRow(panel, shop, 1, PrefKeys.Speed, "icon_speed", -20),
-            ShopRow(panel, shop, 2, PrefKeys.Suspension, "icon_spring", -190),
+            ShopRow(face, shop, 0, PrefKeys.Engine, "icon_engine", 150),
+            ShopRow(face, shop, 1, PrefKeys.Speed, "icon_speed", -20),
+            ShopRow(face, shop, 2, PrefKeys.Suspension, "icon_spring", -190),
         ];
-        shop.buySound = FxKit.Sound("buySound", SoundLibrary.Chime, panel.Transform);
-        shop.refuseSound = FxKit.Sound("refuseSound", SoundLibrary.Boop, panel.Transform);
-        UiKit.Button("done", "ui/tick", panel.Transform, new Vector2(480, -300), pause.Retry);
+        shop.buySound = FxKit.Sound("buySound", SoundLibrary.Chime, face);
+        shop.refuseSound = FxKit.Sound("refuseSound", SoundLibrary.Boop, face);
+        UiKit.Button("done", "ui/tick", face, new Vector2(480, -300), pause.Retry);
         return panel;
     }
 
     public static GameObject LevelComplete(Transform canvas, Pause pause, GameObject shop)
     {
-        var panel = Panel("LevelUp", canvas, new Vector2(1000, 640));
-        UiKit.Image("star", "scenes/truck/star", panel.Transform, new Vector2(0, 120)).RaycastTarget = false;
-        UiKit.Button("retry", "ui/retry", panel.Transform, new Vector2(-260, -160), pause.Retry);
-        UiKit.Button("upgradeButton", "scenes/truck/upgrade", panel.Transform, new Vector2(0, -160), () =>
+        var (panel, face) = Panel("LevelUp", canvas, EndPanel, EndPanelY);
+        var star = UiKit.Image("star", "scenes/truck/star", face, new Vector2(0, 110));
+        star.RaycastTarget = false;
+        UiKit.Pulse(star.GameObject, 1.12f);
+        UiKit.Button("retry", "ui/retry", face, new Vector2(-260, -160), pause.Retry);
+        UiKit.Button("upgradeButton", "scenes/truck/upgrade", face, new Vector2(0, -160), () =>
         {
             panel.SetActive(false);
             shop.SetActive(true);
         });
-        UiKit.Button("home", "ui/home", panel.Transform, new Vector2(260, -160), pause.Exit);
+        UiKit.Button("home", "ui/home", face, new Vector2(260, -160), pause.Exit);
         return panel;
     }
 
     /// <summary>The truck on its roof, and the way to try again.</summary>
     public static GameObject TurnedOver(Transform canvas, Pause pause, int truck)
     {
-        var panel = Panel("TurnedOver", canvas, new Vector2(1000, 640));
+        var (panel, face) = Panel("TurnedOver", canvas, EndPanel, EndPanelY);
         var art = "scenes/truck/truck" + (truck + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var picture = UiKit.Image("truck", art, panel.Transform, new Vector2(0, 110));
+        var picture = UiKit.Image("truck", art, face, new Vector2(0, 110));
         picture.RaycastTarget = false;
         picture.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
-        var retry = UiKit.Button("retry", "ui/retry", panel.Transform, new Vector2(-150, -160), pause.Retry, new Vector2(220, 220));
+        var retry = UiKit.Button("retry", "ui/retry", face, new Vector2(-150, -160), pause.Retry, new Vector2(220, 220));
         UiKit.Pulse(retry.GameObject);
-        UiKit.Button("home", "ui/home", panel.Transform, new Vector2(170, -160), pause.Exit);
+        UiKit.Button("home", "ui/home", face, new Vector2(170, -160), pause.Exit);
         return panel;
     }
 
@@ -106,17 +112,24 @@ internal static class TruckMenusKit
         return text;
     }
 
-    private static GameObject Panel(string name, Transform canvas, Vector2 size)
+    /// <summary>
+    /// A hidden panel over a soft shade of the whole screen; the shade takes every touch, so nothing behind the panel
+    /// (pedals, the pause button) works while it is up. Returns the shade, which shows and hides it, and the panel.
+    /// </summary>
+    private static (GameObject Shade, Transform Face) Panel(string name, Transform canvas, Vector2 size, float y = 0f)
     {
-        var panel = UiKit.Image(name, "ui/panel", canvas, Vector2.Zero, size).GameObject;
-        panel.SetActive(false);
-        return panel;
+        var shade = UiKit.Node(name, canvas, Vector2.Zero, Vector2.Zero);
+        RectTransform.Of(shade).SetLayout(Vector2.Zero, Vector2.One, UiKit.Centre, Vector2.Zero, Vector2.Zero);
+        shade.AddComponent<Image>().Color = new Color(0.36f, 0.23f, 0.31f, 0.3f);
+        var face = UiKit.Image("panel", "ui/panel", shade.Transform, new Vector2(0, y), size);
+        shade.SetActive(false);
+        return (shade, face.Transform);
     }
 
-    private static Transform Row(GameObject panel, string name, float y, string icon, string[] choices, Action<int> choose)
+    private static Transform Row(Transform face, string name, float y, string icon, string[] choices, Action<int> choose)
     {
-        UiKit.Image(name + "Icon", "scenes/truck/" + icon, panel.Transform, new Vector2(-440, y), IconSize).RaycastTarget = false;
-        var row = UiKit.Node(name, panel.Transform, new Vector2(60, y), new Vector2(700, 150)).Transform;
+        UiKit.Image(name + "Icon", "scenes/truck/" + icon, face, new Vector2(-440, y), IconSize).RaycastTarget = false;
+        var row = UiKit.Node(name, face, new Vector2(60, y), new Vector2(700, 150)).Transform;
         for (var i = 0; i < choices.Length; i++)
         {
             var choice = i;
@@ -129,10 +142,10 @@ internal static class TruckMenusKit
         return row;
     }
 
-    private static UpgradeRow ShopRow(GameObject panel, TruckUpgradeMenu shop, int index, string key, string icon, float y)
+    private static UpgradeRow ShopRow(Transform face, TruckUpgradeMenu shop, int index, string key, string icon, float y)
     {
-        UiKit.Image(key + "Icon", "scenes/truck/" + icon, panel.Transform, new Vector2(-440, y), IconSize).RaycastTarget = false;
-        var holder = UiKit.Node(key, panel.Transform, new Vector2(0, y), new Vector2(1000, 150));
+        UiKit.Image(key + "Icon", "scenes/truck/" + icon, face, new Vector2(-440, y), IconSize).RaycastTarget = false;
+        var holder = UiKit.Node(key, face, new Vector2(0, y), new Vector2(1000, 150));
         var row = holder.AddComponent<UpgradeRow>();
         row.key = key;
         row.pips = new GameObject[TruckKit.UpgradeSteps];

@@ -30,6 +30,8 @@ public static class TruckLevelScene
     {
         var camera = SceneKit.MainCamera();
         var canvas = UiKit.Canvas().Transform;
+        // The panels have a canvas of their own, above the pedals and buttons that they cover.
+        var panels = UiKit.Canvas("Panels", order: 10).Transform;
         UiKit.EventSystem();
         ExitPanelKit.Build();
         var truck = Math.Clamp(Prefs.GetInt(PrefKeys.TruckNumber), 0, 2);
@@ -43,10 +45,10 @@ public static class TruckLevelScene
         BuildBumps(road);
 
         var pause = new GameObject("Pause").AddComponent<Pause>();
-        var settings = TruckMenusKit.Settings(canvas, pause);
-        var shop = TruckMenusKit.Shop(canvas, pause, UpgradePrices);
-        pause.PauseMen = TruckMenusKit.PauseMenu(canvas, pause, settings, shop);
-        var levelUp = TruckMenusKit.LevelComplete(canvas, pause, shop);
+        var settings = TruckMenusKit.Settings(panels, pause);
+        var shop = TruckMenusKit.Shop(panels, pause, UpgradePrices);
+        pause.PauseMen = TruckMenusKit.PauseMenu(panels, pause, settings, shop);
+        var levelUp = TruckMenusKit.LevelComplete(panels, pause, shop);
         var flag = BuildFlag(road, levelUp);
 
         var start = SceneKit.Empty("StartPoint", road.Above(StartX, 1.45f)).AddComponent<StartPoint>();
@@ -70,7 +72,7 @@ public static class TruckLevelScene
         templates.SetActive(false);
 
         var manager = new GameObject("GameManager").AddComponent<TruckGameManager>();
-        manager.retryPanel = TruckMenusKit.TurnedOver(canvas, pause, truck);
+        manager.retryPanel = TruckMenusKit.TurnedOver(panels, pause, truck);
         manager.crashSound = FxKit.Sound("crash", SoundLibrary.Hit, manager.Transform);
 
         UiKit.Button("pauseButton", "scenes/truck/pause", canvas, new Vector2(130, -130), pause.Pausing, anchor: UiKit.TopLeft);
@@ -157,10 +159,10 @@ public static class TruckLevelScene
     /// <summary>Top right: the coin and the total; the counter's object also rings when a coin is picked up.</summary>
     private static Text BuildCoinCounter(Transform canvas)
     {
-        UiKit.Image("coinIcon", "scenes/truck/coin", canvas, new Vector2(-330, -110), new Vector2(110, 110), UiKit.TopRight)
+        UiKit.Image("coinIcon", "scenes/truck/coin", canvas, new Vector2(-340, -110), new Vector2(110, 110), UiKit.TopRight)
             .RaycastTarget = false;
-        var text = TruckMenusKit.Number("ScoreText", canvas, new Vector2(-150, -110), TextAlignment.Left);
-        RectTransform.Of(text.GameObject).SetLayout(UiKit.TopRight, new Vector2(-150, -110), new Vector2(260, 110));
+        var text = TruckMenusKit.Number("ScoreText", canvas, new Vector2(-130, -110), TextAlignment.Left);
+        RectTransform.Of(text.GameObject).SetLayout(UiKit.TopRight, new Vector2(-130, -110), new Vector2(260, 110));
         var sound = text.GameObject.AddComponent<AudioSource>();
         sound.Clip = SoundLibrary.Coin;
         return text;
