@@ -30,10 +30,7 @@ internal sealed class Road
         _holder = SceneKit.Empty("road", Vector3.Zero).Transform;
         _x = startX;
         _level = level;
-        StartX = startX;
     }
-
-    public float StartX { get; }
 
     public float EndX => _x;
 

@@ -92,9 +92,6 @@ public sealed class WheelJoint2D : Component
     /// <summary>Whether the wheel is held: both bodies live and the joint made.</summary>
     public bool IsConnected => _joint?.World is not null;
 
-    /// <summary>Degrees per second the wheel turns against the body; 0 before the joint is made.</summary>
-    public float JointSpeed => IsConnected ? _joint!.JointSpeed * AetherConversions.RadiansToDegrees : 0f;
-
     private Physics2DWorld World => GameObject.Runtime.Physics;
 
     internal override void OnAttachedAlive() => Activate();

@@ -65,7 +65,6 @@ public class WheelJoint2DTests
         });
         host.RunFor(1f);
         Assert.InRange(wheel.AngularVelocity, speed - 1f, speed + 1f);
-        Assert.InRange(joint.JointSpeed, speed - 1f, speed + 1f);
 
         joint.UseMotor = false;
         var free = wheel.AngularVelocity;

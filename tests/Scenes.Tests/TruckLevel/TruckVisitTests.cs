@@ -22,8 +22,16 @@ public class TruckVisitTests
     [Fact]
     public void The_double_load_keeps_the_coins_and_a_coin_counts_before_it_has_flown()
     {
-        var host = Enter(_ => Prefs.SetInt(PrefKeys.TotalCoinsR, 41));
+        var loadsFound = new List<int>();
+        var host = Enter(_ =>
+        {
+            Prefs.SetInt(PrefKeys.TotalCoinsR, 41);
+            SceneManager.SceneLoaded += _ => loadsFound.Add(Prefs.GetInt(PrefKeys.Loaded));
+        });
+        Assert.Equal([0, 3], loadsFound);
+        Assert.Equal(7, Prefs.GetInt(PrefKeys.Loaded));
         Assert.Equal("41", Start.ScoreText.Value);
+        Assert.Equal(41, Coins);
         var onRoad = CoinsOnRoad();
         Assert.True(HoldAcceleratorUntil(host, () => Coins == 42, 10f));
         Assert.Equal("42", Start.ScoreText.Value);

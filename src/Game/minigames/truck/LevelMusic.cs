@@ -3,7 +3,7 @@ namespace Quorvane.Game;
 /// <summary>The truck levels' music, kept across their loads; it goes when a scene of another kind loads.</summary>
 public sealed class LevelMusic : Behaviour
 {
-    public static readonly string[] TruckLevels = [SceneNames.TruckLevel];
+    private static readonly string[] TruckLevels = [SceneNames.TruckLevel];
 
     protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
 

@@ -8,9 +8,9 @@ namespace Quorvane.Game;
 public sealed class TruckSettingsMenu : Behaviour
 {
     /// <summary>The value a switch stores for "on"; anything else is "off".</summary>
-    public const int On = 3;
+    private const int On = 3;
 
-    public static readonly float[] Volumes = [0f, 0.5f, 1f];
+    private static readonly float[] Volumes = [0f, 0.5f, 1f];
 
     public Transform distanceRow = null!;
     public Transform coinRow = null!;
