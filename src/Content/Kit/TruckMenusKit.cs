@@ -91,10 +91,13 @@ internal static class TruckMenusKit
     public static GameObject TurnedOver(Transform canvas, Pause pause, int truck)
     {
         var (panel, face) = Panel("TurnedOver", canvas, EndPanel, EndPanelY);
-        var art = "scenes/truck/truck" + (truck + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var picture = UiKit.Image("truck", art, face, new Vector2(0, 110));
+        var number = (truck + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var picture = UiKit.Image("truck", "scenes/truck/truck" + number, face, new Vector2(0, 100));
         picture.RaycastTarget = false;
-        picture.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        // Wheels up, still facing the way it drove.
+        picture.Transform.LocalScale = new Vector3(1, -1, 1);
+        foreach (var x in new[] { -100f, 110f })
+            UiKit.Image("wheel", "scenes/truck/wheel" + number, picture.Transform, new Vector2(x, -72)).RaycastTarget = false;
         var retry = UiKit.Button("retry", "ui/retry", face, new Vector2(-150, -160), pause.Retry, new Vector2(220, 220));
         UiKit.Pulse(retry.GameObject);
         UiKit.Button("home", "ui/home", face, new Vector2(170, -160), pause.Exit);
