@@ -10,8 +10,18 @@ public class TruckDriveTests
     {
         var host = Enter();
         var onRoad = CoinsOnRoad();
+        var distance = GameHost.Find("distanceSlider").GetComponent<Slider>()!;
+        Assert.InRange(distance.NormalizedValue, 0f, 0.05f);
+        var wheels = Start.Car!.GetComponentsInChildren<Animation>();
+        var bumped = false;
         PressAccelerator(host);
-        Assert.True(host.RunUntil(() => Start.LevelUp.ActiveSelf, 60f), "the truck never reached the flag");
+        Assert.True(host.RunUntil(() =>
+        {
+            bumped |= wheels.Any(w => w.IsPlaying);
+            return Start.LevelUp.ActiveSelf;
+        }, 60f), "the truck never reached the flag");
+        Assert.True(bumped, "no wheel bumped over a rock");
+        Assert.InRange(distance.NormalizedValue, 0.95f, 1f);
         Assert.True(Coins > onRoad / 2, $"only {Coins} of {onRoad} coins picked up");
         host.RunFor(2f); // the last coins have flown, and the truck has settled on its springs
         Assert.Equal(onRoad - Coins, CoinsOnRoad());

@@ -7,10 +7,14 @@ public sealed class DistanceBar : Behaviour
     public Transform start = null!;
     public Transform finish = null!;
 
+    [NonSerialized] private Transform? _truck;
+
     protected override void Update()
     {
-        if (FindObjectOfType<TruckController>() is not { } truck) return;
+        // The truck is made when the level starts; it is looked for until it is there, not every frame.
+        if (!IsAlive(_truck)) _truck = FindObjectOfType<TruckController>()?.Transform;
+        if (!IsAlive(_truck)) return;
         var length = finish.Position.X - start.Position.X;
-        bar.NormalizedValue = length <= 0f ? 1f : (truck.Transform.Position.X - start.Position.X) / length;
+        bar.NormalizedValue = length <= 0f ? 1f : (_truck!.Position.X - start.Position.X) / length;
     }
 }
