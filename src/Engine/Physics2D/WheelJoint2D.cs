@@ -58,6 +58,8 @@ public sealed class WheelJoint2D : Component
         get => _useMotor;
         set
         {
+            // Setting what it already has leaves the bodies to sleep.
+            if (_useMotor == value) return;
             _useMotor = value;
             if (_joint is null) return;
             _joint.MotorEnabled = value;
@@ -71,6 +73,7 @@ public sealed class WheelJoint2D : Component
         get => _motorSpeed;
         set
         {
+            if (_motorSpeed == value) return;
             _motorSpeed = value;
             if (_joint is null) return;
             _joint.MotorSpeed = value * AetherConversions.DegreesToRadians;
