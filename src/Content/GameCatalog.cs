@@ -18,6 +18,7 @@ public static class GameCatalog
         (Level5Scene.Name, Level5Scene.Build),
         (MakeUpScene.Name, MakeUpScene.Build),
         (MathGameScene.Name, MathGameScene.Build),
+        (TruckLevelScene.Name, TruckLevelScene.Build),
     ];
 
     public static SceneCatalog Create()
