@@ -51,7 +51,7 @@ public static class GamePlayIceBoxScene
     private static readonly Material Paper = new("paper", BoxType.BT_PAPER, 0.4f, 0.9f, 0f, 0.8f, 0.6f);
     private static readonly Material Stone = new("stone", BoxType.BT_STONE, 2.5f, 0.8f, 0f, 1f, 0f);
     private static readonly Material Steel = new("steel", BoxType.BT_STEEL, 3.5f, 0.15f, 0.1f, 1f, 0f);
-    private static readonly Material Balloon = new("balloon", BoxType.BT_BALLOON, 0.3f, 0.5f, 0.4f, 0.35f, 1.0f);
+    private static readonly Material Balloon = new("balloon", BoxType.BT_BALLOON, 0.4f, 0.5f, 0.2f, 0.5f, 0.6f);
 
     public static void Build()
     {
@@ -119,13 +119,12 @@ public static class GamePlayIceBoxScene
             c.Offset = DeckOffset;
             c.Friction = 0.8f;
         });
+        // Moored: a floating platform that gave way under a falling stone would throw it back up like a trampoline.
         land.Add<Rigidbody2D>(b =>
         {
             b.Mass = Wood.Mass * MxGameMgr.LAND_MASS;
-            b.GravityScale = 0f; // it floats: MxFloat holds it up
-            b.Constraints = RigidbodyConstraints2D.FreezeRotation | RigidbodyConstraints2D.FreezePositionX;
+            b.BodyType = RigidbodyType2D.Kinematic;
         });
-        land.AddComponent<MxFloat>();
         manager.land = land;
 
         manager.srcBoxWood = BoxTemplate(Wood);
@@ -209,7 +208,11 @@ public static class GamePlayIceBoxScene
         ui.textStart = Hint("textStart", new Vector3(ButtonRowX[0] + 0.3f, ButtonRowY - 0.3f, 0f), row.Transform);
 
         var slider = SceneKit.Picture("slider", Art + "slider_track", SliderAt, ButtonOrder);
-        slider.Add<BoxCollider2D>(c => c.Size = new Vector2(5.6f, 1.4f));
+        slider.Add<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(5.6f, 1.4f);
+            c.IsTrigger = true;
+        });
         var thumb = SceneKit.Picture("thumb", Art + "slider_thumb", new Vector3(-2f, 0f, 0f), ButtonOrder + 1, slider.Transform);
         slider.Add<MxSldier>(s =>
         {
@@ -262,20 +265,21 @@ public static class GamePlayIceBoxScene
     /// <summary>What the host puts around the game: coin bar and close button, failure panel, sounds and music.</summary>
     private static void BuildHost(MxGameMgr manager, Transform canvas)
     {
-        var bar = UiKit.Node("coinBar1", canvas, new Vector2(200, -90), new Vector2(300, 220), UiKit.TopLeft);
-        UiKit.Image("coins", Art + "coin_bar", bar.Transform, new Vector2(0, 50)).RaycastTarget = false;
-        manager.TotalCoins = UiText("TotalCoins", bar.Transform, new Vector2(40, 50), 60);
-        UiKit.Image("coins2", Art + "coin_bar", bar.Transform, new Vector2(0, -60)).RaycastTarget = false;
-        manager.TotalCoins2 = UiText("TotalCoins2", bar.Transform, new Vector2(40, -60), 60);
+        // One row along the top, clear of the best line's label below it.
+        var bar = UiKit.Node("coinBar1", canvas, new Vector2(360, -85), new Vector2(620, 110), UiKit.TopLeft);
+        UiKit.Image("coins", Art + "coin_bar", bar.Transform, new Vector2(-155, 0)).RaycastTarget = false;
+        manager.TotalCoins = UiText("TotalCoins", bar.Transform, new Vector2(-115, 0), 60);
+        UiKit.Image("coins2", Art + "star_bar", bar.Transform, new Vector2(155, 0)).RaycastTarget = false;
+        manager.TotalCoins2 = UiText("TotalCoins2", bar.Transform, new Vector2(195, 0), 60);
         bar.SetActive(false);
         manager.coinBar1 = bar;
         manager.crossBtn = UiKit.Button("crossBtn", "ui/close", canvas, new Vector2(-120, -120), manager.goToScene,
             anchor: UiKit.TopRight).GameObject;
 
-        var fail = UiKit.Image("gamefailCanvas", "ui/panel", canvas, new Vector2(560, 40), new Vector2(560, 420));
+        var fail = UiKit.Image("gamefailCanvas", "ui/panel", canvas, new Vector2(560, 40), new Vector2(560, 500));
         fail.RaycastTarget = false;
         (string Art, Vector2 At)[] rows =
-            [(Art + "coin", new Vector2(-130, 120)), (Art + "box_wood", new Vector2(-130, 30)), (Art + "crown", new Vector2(-130, -60))];
+            [(Art + "coin", new Vector2(-110, 160)), (Art + "box_wood", new Vector2(-110, 70)), (Art + "crown", new Vector2(-110, -20))];
         Text Row(string name, int i)
         {
             UiKit.Image(name + "Icon", rows[i].Art, fail.Transform, rows[i].At, new Vector2(76, 76)).RaycastTarget = false;
@@ -284,7 +288,8 @@ public static class GamePlayIceBoxScene
         manager.PCoinsText = Row("PCoinsText", 0);
         manager.PScoreText = Row("PScoreText", 1);
         manager.PHighScoreText = Row("PHighScoreText", 2);
-        UiKit.Button("replay", "ui/retry", fail.Transform, new Vector2(0, -170), manager.rePlay, new Vector2(130, 130));
+        // It starts the box game afresh, at its title: the title's picture.
+        UiKit.Button("replay", Art + "button_title", fail.Transform, new Vector2(0, -140), manager.rePlay, new Vector2(140, 140));
         fail.GameObject.SetActive(false);
         manager.gamefailCanvas = fail.GameObject;
     }
@@ -306,11 +311,18 @@ public static class GamePlayIceBoxScene
         });
     }
 
-    /// <summary>A picture that a touch finds by its collider, as big as its art.</summary>
+    /// <summary>
+    /// A picture that a touch finds by its collider, as big as its art. A trigger: the boxes flying off after a game
+    /// pass through the title's buttons.
+    /// </summary>
     private static GameObject WorldButton(string name, string artKey, Vector3 at, Transform? parent = null, int order = ButtonOrder)
     {
         var button = SceneKit.Picture(name, artKey, at, order, parent);
-        button.Add<BoxCollider2D>(c => c.Size = ArtLibrary.SizeOf(artKey));
+        button.Add<BoxCollider2D>(c =>
+        {
+            c.Size = ArtLibrary.SizeOf(artKey);
+            c.IsTrigger = true;
+        });
         return button;
     }
 

@@ -73,4 +73,20 @@ public class BoxGameTests
         Assert.Equal(0, Manager.GetScore());
         Assert.Empty(host.Errors);
     }
+
+    public static TheoryData<string> Materials() =>
+        new("buttonBoxWood", "buttonBoxPaper", "buttonBoxStone", "buttonBoxSteel", "buttonBoxBalloon");
+
+    [Theory]
+    [MemberData(nameof(Materials))]
+    public void Every_material_settles_on_the_floating_platform_before_the_five_second_rule(string button)
+    {
+        var host = StartAfterOneGame();
+        ChooseBox(host, GameHost.Find(button));
+        DropAt(host, 0f);
+        var dropped = host.Runtime.FrameCount;
+        Assert.True(host.RunUntil(() => Manager.GetScore() == 1, 10f));
+        Assert.InRange((host.Runtime.FrameCount - dropped) * host.FrameTime, 0.5f, MxGameMgr.STOP_TIMER - 0.5f);
+        Assert.Equal(GameMode.GM_PLAY, Manager.GetGameMode());
+    }
 }

@@ -10,6 +10,9 @@ internal static class BoxPlay
     public static HeadlessHost Start(Action<HeadlessHost>? beforeStart = null) =>
         GameHost.Start(SceneNames.BoxGame, beforeStart: beforeStart);
 
+    /// <summary>A title as it is once a game has been finished: every material on offer.</summary>
+    public static HeadlessHost StartAfterOneGame() => Start(_ => MxOptionMgr.GetInstance().SetPlayCount(1));
+
     /// <summary>Shown: its renderer is on (the screens hide things by switching renderers and colliders off).</summary>
     public static bool Shown(GameObject go) => go.GetComponent<Renderer>()?.Enabled ?? false;
 

@@ -158,12 +158,14 @@ public sealed class MxGameMgr : Behaviour
         switch (gameMode)
         {
             case GameMode.GM_READY:
+                gamefailCanvas.SetActive(false); // the host's panel goes with the end screen
                 MxUtils.EndableObject(line, false);
                 if (Options.GetPlayCount() <= 0) ui?.ShowReadyFirst();
                 else ui?.ShowReady();
                 FlyBox();
                 break;
             case GameMode.GM_PLAY:
+                gamefailCanvas.SetActive(false);
                 MxUtils.EndableObject(line, m_isSkillLine);
                 ClearStage();
                 ui?.ShowPlay();

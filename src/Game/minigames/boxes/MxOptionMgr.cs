@@ -14,11 +14,12 @@ public sealed class MxOptionMgr
 
     public int GetBestScore() => MxSafePrefs.GetInt(PrefKeys.Best);
 
-    /// <summary>Also writes the plain best that the failure panel shows.</summary>
+    /// <summary>Also writes the plain best that the failure panel shows; one flush keeps the two together.</summary>
     public void SetBestScore(int best)
     {
-        SetInt(PrefKeys.Best, best);
+        MxSafePrefs.SetInt(PrefKeys.Best, best);
         Prefs.SetInt(PrefKeys.HighScore2, best);
+        MxSafePrefs.Save();
     }
 
     public int GetPlayCount() => MxSafePrefs.GetInt(PrefKeys.PlayCount);
