@@ -414,14 +414,14 @@ public sealed class MxUIMgr : Behaviour
     }
 
     /// <summary>
-    /// Keeps the score at the top middle and the screenshot button at the bottom left, the same size on screen,
-    /// while the camera climbs and zooms.
+    /// Keeps the score near the top, right of where the box in hand swings, and the screenshot button at the bottom
+    /// left, the same size on screen, while the camera climbs and zooms.
     /// </summary>
     public void SetScorePosition()
     {
         if (Camera.Main is not { } camera) return;
         var zoom = camera.OrthographicSize;
-        textScore.Transform.Position = camera.ScreenToWorldPoint(new Vector3(Screen.Width / 2, Screen.Height * 0.15f, 1f));
+        textScore.Transform.Position = camera.ScreenToWorldPoint(new Vector3(Screen.Width * 0.75f, Screen.Height * 0.15f, 1f));
         MxUtils.ScaleTo(textScore, zoom / 5f);
         buttonScreenShot.Transform.Position =
             camera.ScreenToWorldPoint(new Vector3(Screen.Width * 0.1f, Screen.Height * 0.9f, 1f));
