@@ -175,4 +175,59 @@ public class MxGameMgrTests
         Assert.Equal(expected, host.ActiveScene.Name);
         Assert.Equal(2, Prefs.GetInt(PrefKeys.ShowInterStetialAds));
     }
+
+    [Fact]
+    public void The_aiming_aid_shows_a_line_that_follows_the_box_in_hand()
+    {
+        var host = Start();
+        Play(host, new Vector3(0f, 1f, 0f));
+        var line = Manager.line.GetComponent<SpriteRenderer>()!;
+        Assert.False(line.Enabled);
+        Manager.SkillLine();
+        Assert.True(line.Enabled);
+        host.Step(5);
+        Assert.Equal(Manager.lastBox!.Transform.Position, Manager.line.Transform.Position);
+        Manager.SkillLine();
+        Assert.False(line.Enabled);
+    }
+
+    [Fact]
+    public void Slowing_down_starts_the_speed_again_and_it_grows_from_there()
+    {
+        var host = Start();
+        Play(host, new Vector3(0f, 1f, 0f));
+        DropAndRest(host);
+        DropAndRest(host);
+        Manager.SkillSlow();
+        Assert.Equal(MxGameMgr.SWING_SPEED_START, Manager.m_swingSpeed);
+        DropAndRest(host);
+        Assert.Equal(MxGameMgr.SWING_SPEED_START + 0.25f, Manager.m_swingSpeed, 4);
+    }
+
+    [Theory]
+    [InlineData(400f, 1f)] // touched left of the middle: pushed right
+    [InlineData(1500f, -1f)]
+    public void A_push_sends_the_falling_box_away_from_the_touched_side(float touchX, float side)
+    {
+        var host = Start();
+        Play(host, new Vector3(0f, 1f, 0f));
+        Manager.m_swingSpeed = 0f;
+        Manager.DropBox();
+        host.MoveTo(new Vector2(touchX, 500f));
+        Manager.AddForceToLastBox();
+        host.Step(3);
+        Assert.Equal(side, MathF.Sign(Manager.lastBox!.GetComponent<Rigidbody2D>()!.Velocity.X));
+    }
+
+    [Fact]
+    public void Second_coins_add_to_their_own_total()
+    {
+        var host = Start(build: () => Prefs.SetInt(PrefKeys.TotalCoins2, 5));
+        host.Step();
+        Assert.Equal("5", Manager.TotalCoins2.Value);
+        Manager.UpdateCoins2(3);
+        Assert.Equal(8, Prefs.GetInt(PrefKeys.TotalCoins2));
+        Assert.Equal("8", Manager.TotalCoins2.Value);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.TotalCoins));
+    }
 }
