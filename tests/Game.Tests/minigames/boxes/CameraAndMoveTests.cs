@@ -65,9 +65,9 @@ public class CameraAndMoveTests
     {
         GameObject? line = null;
         var host = BoxScene.Start(() => line = new GameObject("bestLine"));
-        line!.AddComponent<Runner>().StartCoroutine(MxUtils.MoveTo(line, new Vector3(0f, 11.55f, 0f), 20));
+        Mover.StartCoroutine(MxUtils.MoveTo(line!, new Vector3(0f, 11.55f, 0f), 20));
         host.Step(18);
-        Assert.NotEqual(11.55f, line.Transform.Position.Y, 3);
+        Assert.NotEqual(11.55f, line!.Transform.Position.Y, 3);
         host.Step();
         Assert.Equal(11.55f, line.Transform.Position.Y, 3);
         line.Transform.Position = Vector3.Zero;
@@ -84,7 +84,4 @@ public class CameraAndMoveTests
         Assert.False(routine.MoveNext());
         Assert.Equal(Vector3.Zero, line!.Transform.Position);
     }
-
-    /// <summary>Something to run a sequence on.</summary>
-    private sealed class Runner : Behaviour;
 }
