@@ -19,6 +19,7 @@ public static class GameCatalog
         (MakeUpScene.Name, MakeUpScene.Build),
         (MathGameScene.Name, MathGameScene.Build),
         (TruckLevelScene.Name, TruckLevelScene.Build),
+        (GamePlayIceBoxScene.Name, GamePlayIceBoxScene.Build),
     ];
 
     public static SceneCatalog Create()
