@@ -172,7 +172,7 @@ public sealed partial class level3 : Behaviour
                 StartCoroutine("teddyBlink");
                 break;
             case SceneNames.Level6:
-                StartCoroutine("decGridCome");
+                StartCoroutine(nameof(decGridCome));
                 break;
         }
     }
