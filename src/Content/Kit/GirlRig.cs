@@ -26,10 +26,6 @@ internal sealed class GirlRig
     public required GameObject Lens { get; init; }
     public required girlManager Manager { get; init; }
 
-    /// <summary>Offsets from the girl's position, in units at scale 1, where the art puts her head and mouth.</summary>
-    public static readonly Vector2 HeadCentre = new(0, 1.46f);
-    public static readonly Vector2 MouthCentre = new(0, 0.74f);
-
     /// <summary>The first girl's parts; the appearance component dresses her as the chosen one on start.</summary>
     public static GirlRig Build(string name, Vector3 position, float scale, int baseOrder, Transform? parent = null)
     {

@@ -8,9 +8,11 @@ namespace Quorvane.Game;
 public sealed partial class level3
 {
     private const int ShelfToys = 3;
-    private const float SpongeDoneValue = 0.8f;
-    private const float TowelDone = 0.9f;
-    private const float TowelStep = 0.009f;
+    /// <summary>The sponge step ends once more than this many tenths of the patches are rubbed.</summary>
+    private const int SpongeDoneTenths = 8;
+    /// <summary>Shampoo and shower grow the bar by this much per frame while they work.</summary>
+    private const float FillPerFrame = 0.002f;
+    private const float FillDone = 0.97f;
 
     private GameObject[] FoamPatches()
     {
@@ -18,6 +20,46 @@ public sealed partial class level3
         var patches = new GameObject[holder.ChildCount];
         for (var i = 0; i < patches.Length; i++) patches[i] = holder.GetChild(i).GameObject;
         return patches;
+    }
+
+    private void ShampooFill()
+    {
+        if (!isShampooWorking) return;
+        var lather = sponge.Transform.GetChild(1).GameObject;
+        if (statusSlider.Value > FillDone)
+        {
+            SetAlpha(lather, 1f);
+            StartCoroutine(nameof(shampooDone));
+            return;
+        }
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value += FillPerFrame;
+        SetAlpha(lather, statusSlider.Value);
+    }
+
+    private void ShowerFill()
+    {
+        if (!isShoweWorking) return;
+        var patches = FoamPatches();
+        if (statusSlider.Value > FillDone)
+        {
+            foreach (var patch in patches)
+            {
+                SetAlpha(patch, 0f);
+                SetCollider(patch, false);
+            }
+            SetAlpha(waterDrops, 1f);
+            StartCoroutine(nameof(showerDone));
+            return;
+        }
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value += FillPerFrame;
+        foreach (var patch in patches)
+        {
+            SetAlpha(patch, 1f - statusSlider.Value);
+            SetCollider(patch, false);
+        }
+        SetAlpha(waterDrops, statusSlider.Value);
     }
 
     public IEnumerator toyBlink()
@@ -145,10 +187,9 @@ public sealed partial class level3
             bubbles.Play();
         }
         var patches = FoamPatches();
-        statusSlider.GameObject.SetActive(true);
-        statusSlider.Value += 1f / patches.Length;
+        PatchFill(MaskCounter, patches.Length);
         ShowFoam(collision);
-        if (MaskCounter < patches.Length && statusSlider.Value <= SpongeDoneValue) return;
+        if (MaskCounter < patches.Length && MaskCounter * 10 <= patches.Length * SpongeDoneTenths) return;
 
         foreach (var patch in patches) ShowFoam(patch);
         var spongeRenderer = sponge.GetComponent<SpriteRenderer>();
@@ -243,11 +284,9 @@ public sealed partial class level3
     {
         MaskCounter++;
         if (!rubSound.IsPlaying) rubSound.Play();
-        statusSlider.GameObject.SetActive(true);
-        fillValue += (1f - fillValue) * TowelStep;
-        statusSlider.Value = fillValue;
+        var dry = SmoothFill();
         SetAlpha(waterDrops, 1f - statusSlider.Value);
-        if (fillValue < TowelDone) return;
+        if (!dry) return;
 
         SetCollider(headCollider, false);
         SetCollider(towel, false);

@@ -1,5 +1,4 @@
 using System.Collections;
-using static Quorvane.Game.ToolSwitches;
 
 namespace Quorvane.Game;
 
@@ -126,9 +125,9 @@ public sealed partial class level3 : Behaviour
     public AudioSource? levelUpSound;
     public ParticleSystem? levelUpParticle;
 
-    /// <summary>Shampoo and shower grow the bar by this much per frame while they work.</summary>
-    private const float FillPerFrame = 0.002f;
-    private const float FillDone = 0.97f;
+    /// <summary>The towel and the tissue: each step of contact closes this share of the way to a full bar.</summary>
+    private const float SmoothFillStep = 0.009f;
+    private const float SmoothFillDone = 0.9f;
 
     protected override void Start()
     {
@@ -184,46 +183,6 @@ public sealed partial class level3 : Behaviour
         ShowerFill();
     }
 
-    private void ShampooFill()
-    {
-        if (!isShampooWorking) return;
-        var lather = sponge.Transform.GetChild(1).GameObject;
-        if (statusSlider.Value > FillDone)
-        {
-            SetAlpha(lather, 1f);
-            StartCoroutine(nameof(shampooDone));
-            return;
-        }
-        statusSlider.GameObject.SetActive(true);
-        statusSlider.Value += FillPerFrame;
-        SetAlpha(lather, statusSlider.Value);
-    }
-
-    private void ShowerFill()
-    {
-        if (!isShoweWorking) return;
-        var patches = FoamPatches();
-        if (statusSlider.Value > FillDone)
-        {
-            foreach (var patch in patches)
-            {
-                SetAlpha(patch, 0f);
-                SetCollider(patch, false);
-            }
-            SetAlpha(waterDrops, 1f);
-            StartCoroutine(nameof(showerDone));
-            return;
-        }
-        statusSlider.GameObject.SetActive(true);
-        statusSlider.Value += FillPerFrame;
-        foreach (var patch in patches)
-        {
-            SetAlpha(patch, 1f - statusSlider.Value);
-            SetCollider(patch, false);
-        }
-        SetAlpha(waterDrops, statusSlider.Value);
-    }
-
     /// <summary>The girl speaks and pulls a face, then goes back to breathing.</summary>
     public IEnumerator dollExp()
     {
@@ -276,6 +235,25 @@ public sealed partial class level3 : Behaviour
     {
         handIndi.SetActive(true);
         handIndi.Transform.Position = target.Transform.Position + new Vector3(dx, dy, 0f);
+    }
+
+    /// <summary>One step of the towel's or tissue's fill; true once the bar has reached its end.</summary>
+    private bool SmoothFill()
+    {
+        statusSlider.GameObject.SetActive(true);
+        fillValue += (1f - fillValue) * SmoothFillStep;
+        statusSlider.Value = fillValue;
+        return fillValue >= SmoothFillDone;
+    }
+
+    /// <summary>
+    /// The sponge's and the brush's fill: one Nth of the bar per patch rubbed. Counted in whole patches, so
+    /// that 8 of 10 is exactly 0.8 and not the float sum of eight tenths.
+    /// </summary>
+    private void PatchFill(int rubbed, int patches)
+    {
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value = (float)rubbed / patches;
     }
 
     private void HideBar()

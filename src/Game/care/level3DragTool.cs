@@ -242,14 +242,18 @@ public sealed class level3DragTool : Behaviour
         if (Name == "tissue" && other.GameObject.Name == "dummyMouth") Report(() => c.SendMessage("tissueApply"));
     }
 
-    /// <summary>Brings the hint hand back above the tool a moment after it was let go.</summary>
+    /// <summary>
+    /// Brings the hint hand back above the tool a moment after it was let go: above its home, where the glide
+    /// ends, since a tool dropped far away is still on its way there.
+    /// </summary>
     public IEnumerator handIndiPos(GameObject currentTool)
     {
         yield return new WaitForSeconds(0.3f);
         var c = Controller;
         c.handIndi.SetActive(true);
         SetHandClip("hadnIndication", play: true);
-        c.handIndi.Transform.Position = currentTool.Transform.Position + new Vector3(0f, 1f, 0f);
+        var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
+        c.handIndi.Transform.Position = home + new Vector3(0f, 1f, 0f);
     }
 
     /// <summary>The hand hides before every report to the controller.</summary>

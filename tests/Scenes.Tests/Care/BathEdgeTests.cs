@@ -38,6 +38,10 @@ public class BathEdgeTests
     [InlineData(0, 5, true)]
     [InlineData(3, 6, false)]
     [InlineData(3, 7, true)]
+    [InlineData(5, 8, false)]
+    [InlineData(5, 9, true)]
+    [InlineData(15, 16, false)]
+    [InlineData(15, 17, true)]
     public void The_sponge_step_ends_when_every_patch_is_rubbed_or_the_bar_passes_four_fifths(
         int extraPatches, int rubs, bool done)
     {

@@ -81,14 +81,15 @@ public class ToyShelfAndBathTests
     }
 
     [Fact]
-    public void A_toy_dropped_away_from_its_place_glides_back_and_the_hand_returns()
+    public void A_toy_dropped_away_from_its_place_glides_back_and_the_hand_returns_above_its_home()
     {
         var host = Start();
         var toy = Controller.toys[0];
         Assert.True(host.RunUntil(() => Enabled(toy), 5f));
         var home = toy.Transform.Position;
         var scale = toy.Transform.LocalScale;
-        var away = new Vector2(home.X - 3f, home.Y + 3f);
+        // Far enough that the toy is still gliding when the hand comes back.
+        var away = new Vector2(home.X - 8f, home.Y + 7f);
         host.DragObjectTo(toy, away);
 
         Assert.False(Controller.handIndi.ActiveSelf);
@@ -102,6 +103,8 @@ public class ToyShelfAndBathTests
         Assert.False(Controller.handIndi.ActiveSelf);
         host.RunFor(0.1f);
         Assert.True(Controller.handIndi.ActiveSelf);
+        Assert.NotEqual(home, toy.Transform.Position);
+        Assert.Equal(home + new Vector3(0f, 1f, 0f), Controller.handIndi.Transform.Position);
         Assert.True(host.RunUntil(() => toy.Transform.Position == home, 2f));
         Assert.Equal(0, Controller.toyCounter);
     }

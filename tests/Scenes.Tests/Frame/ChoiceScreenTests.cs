@@ -102,13 +102,13 @@ public class ChoiceScreenTests
         Assert.True(question.GameObject.ActiveSelf);
         Assert.Equal(Vector3.Zero, question.LocalPosition);
 
-        host.TapOn(question.Find("no")!.GameObject);
+        host.TapOn(question.Find("panel/no")!.GameObject);
         Assert.True(question.GameObject.ActiveSelf);
         Assert.Equal(new Vector3(1700, 0, 0), question.LocalPosition);
         host.PressBack();
         Assert.Equal(Vector3.Zero, question.LocalPosition);
 
-        host.TapOn(question.Find("yes")!.GameObject);
+        host.TapOn(question.Find("panel/yes")!.GameObject);
         Assert.True(host.Runtime.QuitRequested);
         Assert.Equal(0, host.Runtime.ExitCode);
     }
