@@ -12,6 +12,7 @@ public static class GameCatalog
         (LevelSelectionScene.Name, LevelSelectionScene.Build),
         (MiniGamesScene.Name, MiniGamesScene.Build),
         (Level0Scene.Name, Level0Scene.Build),
+        (Level4Scene.Name, Level4Scene.Build),
     ];
 
     public static SceneCatalog Create()
