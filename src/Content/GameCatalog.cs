@@ -13,6 +13,7 @@ public static class GameCatalog
         (MiniGamesScene.Name, MiniGamesScene.Build),
         (Level0Scene.Name, Level0Scene.Build),
         (Level4Scene.Name, Level4Scene.Build),
+        (Level6Scene.Name, Level6Scene.Build),
     ];
 
     public static SceneCatalog Create()

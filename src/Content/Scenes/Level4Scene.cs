@@ -89,7 +89,7 @@ public static class Level4Scene
         /// <summary>The board, in canvas units: the category buttons in a column, the grid on the right.</summary>
         public static readonly Vector2 FirstCategoryAt = new(-60f, 390f);
         public const float CategoryStep = 130f, CategorySize = 118f;
-        public static readonly ChoiceGridKit.GridLayout Grid = new(new Vector2(530f, -40f), new Vector2(620f, 860f), 230f, 24f, 2);
+        public static readonly ChoiceGridKit.GridLayout Grid = new(new Vector2(530f, -90f), new Vector2(600f, 800f), 220f, 24f, 2);
         /// <summary>The board shrinks the ring to this share of its size when it puts it on a button.</summary>
         public const float RingOnButton = 0.06f;
         public static readonly Vector2 SwitchAt = new(-330f, -130f);
@@ -334,6 +334,8 @@ public static class Level4Scene
         frame.Transform.LocalScale = new Vector3(Layout.GirlFrameScale, Layout.GirlFrameScale, Layout.GirlFrameScale);
         rig.Root.Transform.SetParent(frame.Transform, worldPositionStays: false);
         c.CurrentGirl = frame;
+        // Her voice is heard in the shop too, where she is not shown.
+        foreach (var voice in c.dollExpSound) voice.Transform.SetParent(null, worldPositionStays: false);
 
         var sprites = new Sprite[Parts.Length][];
         for (var k = 0; k < Parts.Length; k++)
@@ -391,5 +393,7 @@ public static class Level4Scene
             c.decGrids[k] = grid;
         }
         c.circle1 = ChoiceGridKit.Ring(board, Layout.CategorySize, Layout.RingOnButton);
+        c.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
+        c.clickEffect.WorldLayer = Renderer.OverlayLayer;
     }
 }
