@@ -12,8 +12,11 @@ public static class GameCatalog
         (LevelSelectionScene.Name, LevelSelectionScene.Build),
         (MiniGamesScene.Name, MiniGamesScene.Build),
         (Level0Scene.Name, Level0Scene.Build),
+        (Level1Scene.Name, Level1Scene.Build),
         (Level4Scene.Name, Level4Scene.Build),
         (Level6Scene.Name, Level6Scene.Build),
+        (MakeUpScene.Name, MakeUpScene.Build),
+        (MathGameScene.Name, MathGameScene.Build),
     ];
 
     public static SceneCatalog Create()

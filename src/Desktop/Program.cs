@@ -1,4 +1,5 @@
 using Quorvane.Content;
+using Quorvane.Desktop.Audio;
 using Quorvane.Desktop.Hosting;
 
 namespace Quorvane.Desktop;
@@ -27,8 +28,9 @@ public static class Program
             foreach (var name in catalog.Names) output.WriteLine(name);
             return 0;
         }
+        SoundWarmup.Start();
         if (options.TourDirectory is { } directory)
             return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names);
-        return PlaySession.Run(catalog, options.Scene);
+        return PlaySession.Run(catalog, options.Scene, options.Frames);
     }
 }

@@ -19,6 +19,17 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--frames", "1" }, null, 1)]
+    [InlineData(new[] { "--frames", "120", "--scene", "bath" }, "bath", 120)]
+    [InlineData(new[] { "--frames", "5", "--frames", "7" }, null, 7)]
+    public void Frames_asks_for_that_many_frames_of_play(string[] args, string? scene, int frames)
+    {
+        var options = LaunchOptions.Parse(args, TestCatalog.Create(), out var error);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions(scene, null, false, false, frames), options);
+    }
+
+    [Theory]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "bath" }, "Unknown option 'bath'")]
     [InlineData(new[] { "--list", "-x" }, "Unknown option '-x'")]
@@ -28,6 +39,12 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--scene", "--list" }, "--scene needs a scene name")]
     [InlineData(new[] { "--tour" }, "--tour needs a folder")]
     [InlineData(new[] { "--tour", "--scene", "bath" }, "--tour needs a folder")]
+    [InlineData(new[] { "--frames" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames", "2.5" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames", "10", "--tour", "shots" }, "--frames is for play")]
     public void A_wrong_command_line_is_refused_saying_why(string[] args, string reason)
     {
         Assert.Null(LaunchOptions.Parse(args, TestCatalog.Create(), out var error));

@@ -57,8 +57,19 @@ internal static class FxKit
     [
         Burst("burstStars", at, "fx/star", Color.White),
         Burst("burstHearts", at, "fx/heart", Color.White),
-        Burst("burstConfetti", at, "fx/confetti", Color.FromHex("#FFE69A")),
+        Confetti(at),
     ];
+
+    /// <summary>Confetti in the bright colours of the palette, each piece its own.</summary>
+    private static ParticleSystem Confetti(Vector3 at)
+    {
+        var confetti = Burst("burstConfetti", at, "fx/confetti", Color.White);
+        confetti.StartColors = ConfettiColours;
+        return confetti;
+    }
+
+    private static readonly Color[] ConfettiColours =
+        new[] { "#FF8FB8", "#F25C8E", "#C9A7FF", "#9FE6C9", "#FFE69A", "#FFC3A0", "#7CC8F2" }.Select(Color.FromHex).ToArray();
 
     /// <summary>Soap bubbles rising while they play.</summary>
     public static ParticleSystem Bubbles(string name, Vector3 position, Vector2 area, Transform? parent = null) =>

@@ -11,7 +11,10 @@ internal sealed class GirlRig
 
     public const int Girls = 4;
 
+    /// <summary>Each girl's own eye colour over her face's brown eyes, the same on her card and in every scene.</summary>
     private static readonly string?[] Lenses = ["girls/lens_blue", "girls/lens_green", null, null];
+
+    public static string? LensOf(int girl) => Lenses[girl];
 
     public required GameObject Root { get; init; }
     /// <summary>The animated pose under the root: the parts, and anything that moves with her, hang here.</summary>
@@ -127,9 +130,17 @@ internal sealed class GirlRig
         return animator;
     }
 
+    /// <summary>She wears this part of her own instead of her dress, in this scene only.</summary>
+    public void Wear(string part)
+    {
+        Manager.dressSprites = PerGirl(part);
+        Dress.GetComponent<SpriteRenderer>()!.Sprite = Manager.dressSprites[0];
+    }
+
     private static Sprite?[] Shared(string key) =>
         Enumerable.Repeat((Sprite?)ArtLibrary.Sprite(key), Girls).ToArray();
 
-    private static Sprite?[] PerGirl(string part) =>
+    /// <summary>The same part of each of the four girls, e.g. "swim" for her bath wear.</summary>
+    public static Sprite?[] PerGirl(string part) =>
         Enumerable.Range(0, Girls).Select(i => (Sprite?)ArtLibrary.Sprite($"girls/girl{i}_{part}")).ToArray();
 }

@@ -17,7 +17,8 @@ public static class Level0Scene
         public static readonly Vector2 ShelfTarget = new(4.2f, 5.2f);
         /// <summary>The toys' places on the shelf, from its centre: upper left, upper right, lower board.</summary>
         public static readonly Vector3[] PlaceOffsets = [new(-0.75f, 0.99f, 0f), new(0.75f, 0.99f, 0f), new(0f, -1.45f, 0f)];
-        public static readonly Vector3[] ToyFloor = [new(4.9f, -3.85f, 0f), new(6.4f, -3.85f, 0f), new(7.9f, -3.85f, 0f)];
+        // High enough that the hint hand, which hangs below and right of a toy, stays inside the picture.
+        public static readonly Vector3[] ToyFloor = [new(4.8f, -3.4f, 0f), new(6.3f, -3.4f, 0f), new(7.75f, -3.4f, 0f)];
         public static readonly Vector2 ToySize = new(1.5f, 1.5f);
         /// <summary>Foam patches, from the girl: three on the hair, two on the body.</summary>
         public static readonly Vector3[] FoamOnGirl =
@@ -57,6 +58,7 @@ public static class Level0Scene
             GirlAt = Layout.GirlAt, GirlOrder = Layout.GirlOrder, HandOrder = Layout.HandOrder,
         });
         var c = scene.Controller;
+        scene.Girl.Wear("swim");
 
         BuildShelf(c);
         BuildBathOnGirl(c, scene.Girl);

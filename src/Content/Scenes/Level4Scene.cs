@@ -89,7 +89,9 @@ public static class Level4Scene
         /// <summary>The board, in canvas units: the category buttons in a column, the grid on the right.</summary>
         public static readonly Vector2 FirstCategoryAt = new(-60f, 390f);
         public const float CategoryStep = 130f, CategorySize = 118f;
-        public static readonly ChoiceGridKit.GridLayout Grid = new(new Vector2(530f, -90f), new Vector2(600f, 800f), 220f, 24f, 2);
+        public static readonly Vector2 GridAt = new(530f, -90f), GridSize = new(600f, 800f);
+        public const float Cell = 220f, Spacing = 24f;
+        public const int Columns = 2;
         /// <summary>The board shrinks the ring to this share of its size when it puts it on a button.</summary>
         public const float RingOnButton = 0.06f;
         public static readonly Vector2 SwitchAt = new(-330f, -130f);
@@ -142,7 +144,7 @@ public static class Level4Scene
     }
 
     private static void SwitchButton(string name, string art, Transform parent, Action press) =>
-        ChoiceGridKit.PictureButton(0, "scenes/level1/item_frame", ArtLibrary.Sprite(art), parent, Layout.SwitchAt,
+        ChoiceKit.PictureButton(0, "scenes/level1/item_frame", ArtLibrary.Sprite(art), parent, Layout.SwitchAt,
             Layout.SwitchSize, press, UiKit.TopRight).GameObject.Name = name;
 
     private static void BuildShelf(level3 c, Transform shop)
@@ -168,7 +170,7 @@ public static class Level4Scene
         for (var i = 0; i < Goods.Length; i++)
         {
             var spot = SceneKit.Empty("spot" + i, Layout.ShelfAt + Layout.GoodsOnShelf[i], shop);
-            var good = SceneKit.Picture(ChoiceGridKit.Index(i), $"scenes/level4/good_{Goods[i]}", Vector3.Zero,
+            var good = SceneKit.Picture(ChoiceKit.Index(i), $"scenes/level4/good_{Goods[i]}", Vector3.Zero,
                 Layout.GoodOrder, spot.Transform);
             good.Tag = "ribbon";
             ToolKit.Tool(good, Layout.GoodSize);
@@ -372,27 +374,30 @@ public static class Level4Scene
         for (var k = 0; k < Parts.Length; k++)
         {
             var part = Parts[k];
-            ChoiceGridKit.PictureButton(k, "scenes/level1/item_frame", ArtLibrary.Sprite(IconOf(part.Items[0])), categories.Transform,
+            ChoiceKit.PictureButton(k, "scenes/level1/item_frame", ArtLibrary.Sprite(IconOf(part.Items[0])), categories.Transform,
                 Layout.FirstCategoryAt - new Vector2(0f, k * Layout.CategoryStep), Layout.CategorySize, c.decgridIn1);
-            var grid = ChoiceGridKit.Grid("grid" + k, part.Name, "scenes/level1/grid_panel", board, Layout.Grid);
-            var content = ChoiceGridKit.ContentOf(grid);
+            var grid = GridKit.Build("grid" + k, board, Layout.GridAt, Layout.GridSize, "scenes/level1/grid_panel",
+                Layout.Columns, new Vector2(Layout.Cell), new Vector2(Layout.Spacing));
+            // An item dresses the part that bears its grid's name.
+            grid.Content.GameObject.Name = part.Name;
+            var content = grid.Content;
             for (var i = 0; i < part.Items.Length; i++)
             {
-                var item = UiKit.Image(ChoiceGridKit.Index(i), IconOf(part.Items[i]), content, Vector2.Zero,
-                    new Vector2(Layout.Grid.Cell));
+                var item = UiKit.Image(ChoiceKit.Index(i), IconOf(part.Items[i]), content, Vector2.Zero,
+                    new Vector2(Layout.Cell));
                 item.PreserveAspect = true;
                 item.GameObject.Tag = "tool";
-                ToolKit.Trigger(item.GameObject, new Vector2(Layout.Grid.Cell), enabled: true);
+                ToolKit.Trigger(item.GameObject, new Vector2(Layout.Cell), enabled: true);
                 item.GameObject.Add<Drag3>(d =>
                 {
                     d.dragged = copy;
                     d.isStop = true;
                 });
             }
-            grid.SetActive(k == 0);
-            c.decGrids[k] = grid;
+            grid.Root.SetActive(k == 0);
+            c.decGrids[k] = grid.Root;
         }
-        c.circle1 = ChoiceGridKit.Ring(board, Layout.CategorySize, Layout.RingOnButton);
+        c.circle1 = ChoiceKit.Ring(board, Layout.CategorySize, Layout.RingOnButton);
         c.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
         c.clickEffect.WorldLayer = Renderer.OverlayLayer;
     }

@@ -34,8 +34,10 @@ public static class Level6Scene
 
         public static readonly Vector2 FirstCategoryAt = new(300f, 330f);
         public const float CategoryStep = 165f, CategorySize = 150f;
-        public static readonly ChoiceGridKit.GridLayout Grid = new(new Vector2(680f, -110f), new Vector2(500f, 660f), 190f, 22f, 2);
-        public const float ItemSize = 190f;
+        public static readonly Vector2 GridAt = new(680f, -110f), GridSize = new(520f, 660f);
+        public const float ItemSize = 190f, Spacing = 22f;
+        public const int Columns = 2;
+        public static readonly Vector2 PictureSize = new(ItemSize * 0.8f);
         /// <summary>The board shrinks the ring to this share of its size when it puts it on a button.</summary>
         public const float RingOnButton = 0.06f;
     }
@@ -92,7 +94,7 @@ public static class Level6Scene
     {
         var buttons = UiKit.Node("gridBtns", canvas, Vector2.Zero, Vector2.Zero);
         for (var k = 0; k < Categories.Length; k++)
-            UiKit.Button(ChoiceGridKit.Index(k), "scenes/level6/" + Categories[k].Button, buttons.Transform,
+            UiKit.Button(ChoiceKit.Index(k), "scenes/level6/" + Categories[k].Button, buttons.Transform,
                 Layout.FirstCategoryAt - new Vector2(0f, k * Layout.CategoryStep), c.decgridIn1, new Vector2(Layout.CategorySize));
         buttons.SetActive(false);
         c.gridBtns = buttons;
@@ -100,16 +102,20 @@ public static class Level6Scene
         c.decGrids = new GameObject[Categories.Length];
         for (var k = 0; k < Categories.Length; k++)
         {
-            var grid = ChoiceGridKit.Grid("grid" + k, Categories[k].Items, "scenes/level6/grid_panel", canvas, Layout.Grid);
-            var content = ChoiceGridKit.ContentOf(grid);
+            var grid = GridKit.Build("grid" + k, canvas, Layout.GridAt, Layout.GridSize, "scenes/level6/grid_panel",
+                Layout.Columns, new Vector2(Layout.ItemSize), new Vector2(Layout.Spacing));
             for (var i = 0; i < ItemsPerCategory; i++)
-                ChoiceGridKit.PictureButton(i, "scenes/level1/item_frame", ArtLibrary.Sprite(Picture(k, i)), content, Vector2.Zero,
-                    Layout.ItemSize, c.decApply);
-            grid.SetActive(false);
-            c.decGrids[k] = grid;
+            {
+                var item = GridKit.Item(grid, i, "scenes/level1/item_frame", ArtLibrary.Sprite(Picture(k, i)), Layout.PictureSize,
+                    Vector2.Zero, c.decApply, new Vector2(Layout.ItemSize));
+                // Wide things (a wall, a rug) keep their shape in the square frame.
+                item.Transform.GetChild(0).GameObject.GetComponent<Image>()!.PreserveAspect = true;
+            }
+            grid.Root.SetActive(false);
+            c.decGrids[k] = grid.Root;
         }
-        c.circle1 = ChoiceGridKit.Ring(canvas, Layout.CategorySize, Layout.RingOnButton);
-        c.tick = ChoiceGridKit.Tick(canvas, Layout.ItemSize);
+        c.circle1 = ChoiceKit.Ring(canvas, Layout.CategorySize, Layout.RingOnButton);
+        c.tick = ChoiceKit.Tick(canvas, Layout.ItemSize);
         c.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
         c.clickEffect.WorldLayer = Renderer.OverlayLayer;
     }

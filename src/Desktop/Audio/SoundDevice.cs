@@ -17,7 +17,10 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>The audio device, or null (with one log line) where there is none; the game then runs silent.</summary>
     public static SoundDevice? Open(float masterVolume)
     {
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error); // its own warning would repeat ours
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("No audio device could be opened; the game runs silent.");

@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using Quorvane.Content;
+using Quorvane.Desktop.Input;
 using Quorvane.Desktop.Rendering;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -21,13 +21,17 @@ internal sealed class GameWindow : IDisposable
     private readonly FontLibrary _fonts;
     private readonly MaskLayers _masks;
     private readonly (int Width, int Height)? _fixedFrame;
+    private readonly PointerQueue _pointer = new();
+    private readonly X11RawPointer? _rawPointer;
+    private readonly List<RawPointerEvent> _rawEvents = new();
 
-    private GameWindow((int Width, int Height)? fixedFrame)
+    private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile)
     {
         _fixedFrame = fixedFrame;
+        _rawPointer = fixedFrame is null ? X11RawPointer.Open(Title) : null;
         _rasterizer = new SvgRasterizer(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
         _textures = new SpriteTextures(_rasterizer);
-        _fonts = new FontLibrary(FontLocator.Find());
+        _fonts = new FontLibrary(fontFile.Result);
         _masks = new MaskLayers();
         _renderer = new FrameRenderer(_textures, _fonts, _masks);
     }
@@ -39,6 +43,7 @@ internal sealed class GameWindow : IDisposable
     /// <returns>The window, or null (with a message on standard error) when there is no display to open it on.</returns>
     public static GameWindow? Open(int width, int height, bool hidden)
     {
+        var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         if (!HasDisplay() || !InitWindow(width, height))
@@ -48,7 +53,7 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        return new GameWindow(hidden ? (width, height) : null);
+        return new GameWindow(hidden ? (width, height) : null, fontFile);
     }
 
     private static bool InitWindow(int width, int height)
@@ -63,9 +68,9 @@ internal sealed class GameWindow : IDisposable
         if (!OperatingSystem.IsLinux()) return true;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return false;
-            _ = XCloseDisplay(display);
+            var display = X11Native.XOpenDisplay(0);
+            if (display == 0) return false;
+            _ = X11Native.XCloseDisplay(display);
             return true;
         }
         catch (DllNotFoundException)
@@ -73,12 +78,6 @@ internal sealed class GameWindow : IDisposable
             return false;
         }
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -120,13 +119,24 @@ internal sealed class GameWindow : IDisposable
         screen.Height = height;
         screen.FullScreen = IsFullScreen;
 
-        if (_fixedFrame is null)
-        {
-            // raylib reports a held mouse as the first touch too, so this covers both.
-            var touching = Raylib.GetTouchPointCount() > 0;
-            var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-            runtime.Input.SetPointer(position, touching || Raylib.IsMouseButtonDown(MouseButton.Left));
-        }
+        if (_fixedFrame is null) FeedPointer(runtime);
+    }
+
+    /// <summary>
+    /// raylib reads the button once a frame and misses a click that goes down and up in between; the display
+    /// server's own events (where we can hear them) fill in what it missed.
+    /// </summary>
+    private void FeedPointer(GameRuntime runtime)
+    {
+        _rawEvents.Clear();
+        _rawPointer?.Read(_rawEvents);
+        // raylib reports a held mouse as the first touch too, so this covers both.
+        var touching = Raylib.GetTouchPointCount() > 0;
+        var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        _pointer.Add(_rawEvents, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen(), position,
+            touching || Raylib.IsMouseButtonDown(MouseButton.Left));
+        var (at, held) = _pointer.Next();
+        runtime.Input.SetPointer(at, held);
     }
 
     /// <summary>Draws the game's frame and shows it in the window.</summary>
@@ -172,6 +182,7 @@ internal sealed class GameWindow : IDisposable
         _fonts.Dispose();
         _textures.Dispose();
         _rasterizer.Dispose();
+        _rawPointer?.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -2,10 +2,10 @@ using Quorvane.Desktop.Audio;
 
 namespace Quorvane.Desktop.Hosting;
 
-/// <summary>A player's game: one game frame per drawn frame until the window closes or the game quits.</summary>
+/// <summary>A player's game: one game frame per drawn frame until the window closes or the game quits (or, when asked, for a number of frames).</summary>
 internal static class PlaySession
 {
-    public static int Run(SceneCatalog catalog, string? firstScene)
+    public static int Run(SceneCatalog catalog, string? firstScene, int? frames)
     {
         using var window = GameWindow.Open(1280, 720, hidden: false);
         if (window is null) return 1;
@@ -16,22 +16,14 @@ internal static class PlaySession
         window.Feed(runtime);
         runtime.Start(firstScene);
 
-        while (!GameWindow.CloseRequested)
+        for (var drawn = 0; !GameWindow.CloseRequested && drawn != frames; drawn++)
         {
             GameWindow.SetFrameRate(runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60);
-            window.Feed(runtime);
-            runtime.Step(GameWindow.FrameTime);
-            if (sound is not null)
-            {
-                sound.Apply(runtime.Audio.Drain());
-                sound.Update();
-            }
-            if (runtime.QuitRequested)
+            if (!GameFrame.Run(window, runtime, sound, GameWindow.FrameTime))
             {
                 runtime.Shutdown();
                 return runtime.ExitCode;
             }
-            window.Draw(runtime);
         }
         runtime.Shutdown();
         return 0;

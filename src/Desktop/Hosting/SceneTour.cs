@@ -4,7 +4,7 @@ namespace Quorvane.Desktop.Hosting;
 
 /// <summary>
 /// Visits scenes one after another in a hidden window, lets each run a few seconds of game time and
-/// writes its picture to DIR/NAME.png. Each scene starts in a fresh game with a throw-away data folder,
+/// writes its picture to DIR/NAME.png; a picture of one colour (nothing drawn) fails the tour. Each scene starts in a fresh game with a throw-away data folder,
 /// so its picture doesn't depend on the scenes before it and no player's saves are touched.
 /// </summary>
 internal static class SceneTour
@@ -63,18 +63,21 @@ internal static class SceneTour
 
         var steps = (int)MathF.Ceiling(SettleSeconds / FrameTime);
         for (var i = 1; i <= steps; i++)
-        {
-            window.Feed(runtime);
-            runtime.Step(FrameTime);
-            if (sound is not null)
-            {
-                sound.Apply(runtime.Audio.Drain());
-                sound.Update();
-            }
-            if (i % StepsPerDrawnFrame == 0 || i == steps) window.Draw(runtime);
-        }
-        runtime.MakeCurrent();
-        if (!ScreenCapture.CaptureScreenshot(path)) throw new IOException($"The picture of '{scene}' couldn't be written to {path}.");
+            if (!GameFrame.Run(window, runtime, sound, FrameTime, draw: i % StepsPerDrawnFrame == 0 || i == steps))
+                throw new InvalidOperationException($"'{scene}' ended the game while it was being shown.");
         sound?.StopAll();
+        var picture = window.Capture() ?? throw new InvalidOperationException($"'{scene}' drew no picture.");
+        if (IsOneColour(picture)) throw new InvalidOperationException($"The picture of '{scene}' is one colour: nothing was drawn.");
+        File.WriteAllBytes(path, ScreenCapture.EncodePng(picture));
+    }
+
+    /// <summary>True when every pixel has the colour of the first.</summary>
+    internal static bool IsOneColour(RgbImage picture)
+    {
+        var pixels = picture.Pixels.AsSpan();
+        var first = pixels[..3];
+        for (var at = 3; at + 3 <= pixels.Length; at += 3)
+            if (!pixels.Slice(at, 3).SequenceEqual(first)) return false;
+        return true;
     }
 }

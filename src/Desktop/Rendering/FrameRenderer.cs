@@ -24,6 +24,8 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private readonly SpriteTextures _textures;
     private readonly FontLibrary _fonts;
     private readonly MaskLayers _masks;
+    private readonly Action<DrawItem> _drawMaskShape;
+    private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
     private RlRenderTexture _frame;
     private ViewMapping _view;
     private float _screenToFrame = 1f;
@@ -34,6 +36,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
         _textures = textures;
         _fonts = fonts;
         _masks = masks;
+        _drawMaskShape = DrawMaskShape;
     }
 
     public int Width => _frame.Texture.Width;
@@ -51,19 +54,22 @@ internal sealed unsafe class FrameRenderer : IDisposable
         _view = ViewMapping.Of(list, width, height);
         _screenToFrame = screenToFrame;
         var items = list.Items;
+        LoadArt(items);
 
-        _masks.Prepare(items, width, height, DrawMaskShape);
+        _masks.Prepare(items, width, height, _drawMaskShape);
 
         Raylib.BeginTextureMode(_frame);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
-        Raylib.ClearBackground(Opaque(BarColor));
+        // Under an opaque background that covers the view, the clear and the fill would be painted over entirely.
+        var covered = items.Count > 0 && CoversTheView(items[0]);
+        if (!covered) Raylib.ClearBackground(Opaque(BarColor));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        FillRect(_view.X, _view.Y, _view.Width, _view.Height, Opaque(list.ClearColor));
-        foreach (var item in items)
-            if (item.Kind != DrawKind.ScreenPicture) Draw(item);
+        if (!covered) FillRect(_view.X, _view.Y, _view.Width, _view.Height, Opaque(list.ClearColor));
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Kind != DrawKind.ScreenPicture) Draw(items[i]);
         DrawBars(width, height);
-        foreach (var item in items)
-            if (item.Kind == DrawKind.ScreenPicture) DrawScreenPicture(item);
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Kind == DrawKind.ScreenPicture) DrawScreenPicture(items[i]);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         _textures.EndFrame();
@@ -84,6 +90,40 @@ internal sealed unsafe class FrameRenderer : IDisposable
         return result;
     }
 
+    /// <summary>Every picture the frame lacks, made at once on all cores before any is drawn.</summary>
+    private void LoadArt(IReadOnlyList<DrawItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Key is null || item.Kind is not (DrawKind.Sprite or DrawKind.Mask or DrawKind.ScreenPicture)) continue;
+            _textures.Want(item.Key, RasterSizeOf(item, ToPixels(item)));
+        }
+        _textures.LoadWanted();
+    }
+
+    /// <summary>True for an untinted, unmasked, unturned sprite of a fully opaque picture over the whole view.</summary>
+    private bool CoversTheView(in DrawItem item)
+    {
+        if (item.Kind != DrawKind.Sprite || item.Key is null || item.Mask != SpriteMaskInteraction.None || item.Color.A < 1f) return false;
+        var toPixels = ToPixels(item);
+        if (toPixels.M12 != 0f || toPixels.M21 != 0f || !_textures.IsOpaque(item.Key, RasterSizeOf(item, toPixels))) return false;
+        var left = -item.Pivot.X * item.Size.X;
+        var bottom = -item.Pivot.Y * item.Size.Y;
+        var a = Vector2.Transform(new Vector2(left, bottom), toPixels);
+        var b = Vector2.Transform(new Vector2(left + item.Size.X, bottom + item.Size.Y), toPixels);
+        // Pixels are filled where their centres fall, so a quad that reaches the view's edges covers it.
+        const float Slack = 0.25f;
+        return MathF.Min(a.X, b.X) <= _view.X + Slack && MathF.Max(a.X, b.X) >= _view.X + _view.Width - Slack &&
+               MathF.Min(a.Y, b.Y) <= _view.Y + Slack && MathF.Max(a.Y, b.Y) >= _view.Y + _view.Height - Slack;
+    }
+
+    private Matrix3x2 ToPixels(in DrawItem item) =>
+        item.Kind == DrawKind.ScreenPicture ? item.World * Matrix3x2.CreateScale(_screenToFrame) : item.World * _view.WorldToPixel;
+
+    private static RasterSize RasterSizeOf(in DrawItem item, Matrix3x2 toPixels) =>
+        RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels));
+
     private void EnsureFrame(int width, int height)
     {
         if (_frame.Id != 0 && _frame.Texture.Width == width && _frame.Texture.Height == height) return;
@@ -95,8 +135,9 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private void Draw(DrawItem item)
     {
         if (item.Kind == DrawKind.Mask) return; // drawn into its layer beforehand
-        if (item.Mask == SpriteMaskInteraction.None) DrawUnclipped(item);
-        else _masks.DrawClipped(item, () => DrawUnclipped(item));
+        var clipped = item.Mask != SpriteMaskInteraction.None && _masks.BeginClipped(item);
+        DrawUnclipped(item);
+        if (clipped) MaskLayers.EndClipped();
     }
 
     private void DrawUnclipped(in DrawItem item)
@@ -118,18 +159,15 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private void DrawSprite(in DrawItem item)
     {
         if (item.Key is null) return;
-        var toPixels = item.World * _view.WorldToPixel;
-        var texture = _textures.Get(item.Key, RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels)));
-        Quad(texture.Id, item, toPixels, Premultiplied(item.Color));
+        var toPixels = ToPixels(item);
+        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id, item, toPixels, Premultiplied(item.Color));
     }
 
     /// <summary>A mask's shape: its picture's coverage, or its whole rectangle when it has no picture.</summary>
     private void DrawMaskShape(DrawItem item)
     {
-        var toPixels = item.World * _view.WorldToPixel;
-        var texture = item.Key is null
-            ? Rlgl.GetTextureIdDefault()
-            : _textures.Get(item.Key, RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels))).Id;
+        var toPixels = ToPixels(item);
+        var texture = item.Key is null ? Rlgl.GetTextureIdDefault() : _textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id;
         Quad(texture, item, toPixels, new RlColor(255, 255, 255, 255));
     }
 
@@ -240,7 +278,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
             _ => left + item.Size.X / 2f,
         };
         var anchor = Vector2.Transform(new Vector2(anchorX, (0.5f - item.Pivot.Y) * item.Size.Y), toPixels);
-        var lines = item.Text.Split('\n');
+        var lines = LinesOf(item.Text);
         var lineStep = pixelHeight * LineHeight;
         var fill = Premultiplied(item.Color);
         var outline = Premultiplied(item.OutlineColor with { A = item.OutlineColor.A * item.Color.A });
@@ -269,13 +307,20 @@ internal sealed unsafe class FrameRenderer : IDisposable
         }
     }
 
+    /// <summary>The text's lines, split once per text rather than once a frame.</summary>
+    private string[] LinesOf(string text)
+    {
+        if (_lines.TryGetValue(text, out var lines)) return lines;
+        if (_lines.Count >= 512) _lines.Clear(); // counters and timers make new texts all the time
+        return _lines[text] = text.Split('\n');
+    }
+
     /// <summary>A picture over everything, bars included: its World maps the quad to window pixels.</summary>
     private void DrawScreenPicture(in DrawItem item)
     {
         if (item.Key is null) return;
-        var toPixels = item.World * Matrix3x2.CreateScale(_screenToFrame);
-        var texture = _textures.Get(item.Key, RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels)));
-        Quad(texture.Id, item, toPixels, Premultiplied(item.Color));
+        var toPixels = ToPixels(item);
+        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id, item, toPixels, Premultiplied(item.Color));
     }
 
     /// <summary>Covers whatever was drawn past the view's edges.</summary>

@@ -73,9 +73,9 @@ internal sealed class MaskLayers : IDisposable
     public void Prepare(IReadOnlyList<DrawItem> items, int width, int height, Action<DrawItem> drawShape)
     {
         _needed.Clear();
-        foreach (var item in items)
-            if (item.Kind != DrawKind.Mask && item.Mask != SpriteMaskInteraction.None)
-                _needed.Add(item.MaskGroup);
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Kind != DrawKind.Mask && items[i].Mask != SpriteMaskInteraction.None)
+                _needed.Add(items[i].MaskGroup);
         if (_needed.Count == 0) return;
         if (!_available)
         {
@@ -92,31 +92,31 @@ internal sealed class MaskLayers : IDisposable
             Raylib.BeginTextureMode(layer);
             Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            foreach (var item in items)
-                if (item.Kind == DrawKind.Mask && item.MaskGroup == group)
-                    drawShape(item);
+            for (var i = 0; i < items.Count; i++)
+                if (items[i].Kind == DrawKind.Mask && items[i].MaskGroup == group)
+                    drawShape(items[i]);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
     }
 
-    /// <summary>Draws one item clipped by its group's layer; unclipped when masks aren't available.</summary>
-    public void DrawClipped(in DrawItem item, Action draw)
+    /// <summary>
+    /// Clips what is drawn next by the item's group layer, until <see cref="EndClipped"/>; false (nothing to end)
+    /// when masks aren't available, and the item is drawn unclipped.
+    /// </summary>
+    public bool BeginClipped(in DrawItem item)
     {
-        if (!_available || !_layers.TryGetValue(item.MaskGroup, out var layer))
-        {
-            draw();
-            return;
-        }
+        if (!_available || !_layers.TryGetValue(item.MaskGroup, out var layer)) return false;
         Raylib.BeginShaderMode(_shader);
         Raylib.SetShaderValue(_shader, _frameSizeLocation, new Vector2(_width, _height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _outsideLocation, item.Mask == SpriteMaskInteraction.VisibleOutsideMask ? 1f : 0f,
             ShaderUniformDataType.Float);
         // Binds the layer for the next batch only, so it goes after the shader switch flushed the last one.
         Raylib.SetShaderValueTexture(_shader, _layerLocation, layer.Texture);
-        draw();
-        Raylib.EndShaderMode();
+        return true;
     }
+
+    public static void EndClipped() => Raylib.EndShaderMode();
 
     private void ReleaseLayers()
     {

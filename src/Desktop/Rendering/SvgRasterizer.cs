@@ -5,7 +5,8 @@ namespace Quorvane.Desktop.Rendering;
 
 /// <summary>
 /// Turns art keys into pixels at a given size: from the disk cache when this file was rasterised at this size
-/// before, else with Svg.Skia. A missing or broken file gives null once it has been logged.
+/// before, else with Svg.Skia. A missing or broken file gives null once it has been logged. Safe to call from
+/// several threads: different files are drawn side by side, the sizes of one file one after another.
 /// </summary>
 internal sealed class SvgRasterizer : IDisposable
 {
@@ -26,22 +27,30 @@ internal sealed class SvgRasterizer : IDisposable
     {
         if (SourceOf(key) is not { } source) return null;
         if (_disk.TryLoad(source.Hash, size) is { } cached) return cached;
-        try
+        lock (source) // its parsed picture is one per file
         {
-            var image = Render(source.Picture, size);
-            _disk.Store(source.Hash, size, image);
-            return image;
-        }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
-        {
-            Log.Warning($"Art '{key}' can't be drawn ({source.Path}: {ex.Message}); a magenta placeholder stands in.");
-            source.Dispose();
-            _sources[key] = null;
-            return null;
+            try
+            {
+                var image = Render(source.Picture, size);
+                _disk.Store(source.Hash, size, image);
+                return image;
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                Log.Warning($"Art '{key}' can't be drawn ({source.Path}: {ex.Message}); a magenta placeholder stands in.");
+                source.Dispose();
+                lock (_sources) _sources[key] = null;
+                return null;
+            }
         }
     }
 
     private SvgSource? SourceOf(string key)
+    {
+        lock (_sources) return KnownOrRead(key);
+    }
+
+    private SvgSource? KnownOrRead(string key)
     {
         if (_sources.TryGetValue(key, out var known)) return known;
         var path = _pathOf(key);

@@ -12,6 +12,12 @@ public abstract class Object
     /// <summary>True once Destroy has taken effect (or is pending for this frame).</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Destroy was asked for without a delay.</summary>
+    internal bool DestroyRequested { get; set; }
+
+    /// <summary>Goes at the end of this frame; until then it hears no more contacts.</summary>
+    internal bool IsDoomed => DestroyRequested && !IsDestroyed;
+
     public static T Instantiate<T>(T template) where T : Object => Instantiate(template, null, null);
 
     public static T Instantiate<T>(T template, Vector3? position, Vector3? eulerAngles, Transform? parent = null)

@@ -43,6 +43,9 @@ public sealed class ParticleSystem : Renderer
 
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>When set, each particle starts with one of these, picked at random, instead of the start colour.</summary>
+    public IReadOnlyList<Color> StartColors { get; set; } = [];
+
     /// <summary>The particle's picture; without one the system simulates but draws nothing.</summary>
     public Sprite? Sprite { get; set; }
 
@@ -236,7 +239,7 @@ public sealed class ParticleSystem : Renderer
             Size = StartSize.Pick(),
             Rotation = StartRotation.Pick() + rotationSpeed * age,
             RotationSpeed = rotationSpeed,
-            Color = StartColor,
+            Color = StartColors.Count > 0 ? StartColors[Random.Range(0, StartColors.Count)] : StartColor,
         };
     }
 

@@ -41,6 +41,9 @@ internal sealed class ColliderBinding
 
     public bool IsRegistered { get; set; }
 
+    /// <summary>Counts the times it was taken out of the physics; contacts found before the last time are stale.</summary>
+    public int Session { get; private set; }
+
     /// <summary>The outline in world space after the last step; what trigger contacts are found with.</summary>
     public ColliderShape WorldShape;
 
@@ -138,6 +141,7 @@ internal sealed class ColliderBinding
     /// <summary>Takes the collider out of the library; bodies resting on it wake and fall.</summary>
     public void Release()
     {
+        Session++;
         RemoveFixture();
         RemoveStaticBody();
         _placement = null;

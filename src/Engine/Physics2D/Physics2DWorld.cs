@@ -110,8 +110,8 @@ internal sealed class Physics2DWorld
             }
             var va = VelocityOf(a);
             var vb = VelocityOf(b);
-            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b,
-                new Collision2D(b, a, vb - va, forA), new Collision2D(a, b, va - vb, forB)));
+            _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, a, b, a.Binding!.Session, b.Binding!.Session,
+                ForA: new Collision2D(b, a, vb - va, forA), ForB: new Collision2D(a, b, va - vb, forB)));
         }
         _collisions.Sweep(_step, null);
     }
@@ -158,8 +158,9 @@ internal sealed class Physics2DWorld
         {
             var trigger = _touchable[(int)(pair >> 32)];
             var other = _touchable[(int)pair];
-            var kind = _triggers.Touch(trigger, other, _step) ? ContactEventKind.TriggerEnter : ContactEventKind.TriggerStay;
-            _events.Add(new ContactEvent(kind, trigger.Collider, other.Collider));
+            _triggers.Touch(trigger, other, _step);
+            _events.Add(new ContactEvent(ContactEventKind.TriggerTouch, trigger.Collider, other.Collider,
+                trigger.Session, other.Session));
         }
         _pairs.Clear();
         _touchable.Clear();
@@ -168,7 +169,10 @@ internal sealed class Physics2DWorld
         _exits.Clear();
     }
 
-    /// <summary>Game code runs here, after the step's bookkeeping, so it may switch colliders and bodies freely.</summary>
+    /// <summary>
+    /// Game code runs here, after the step's bookkeeping, so it may switch colliders and bodies freely; a contact
+    /// whose collider went off during an earlier event is not told any more.
+    /// </summary>
     private void Dispatch()
     {
         if (_events.Count == 0) return;
@@ -177,8 +181,20 @@ internal sealed class Physics2DWorld
         {
             foreach (var e in _dispatching)
             {
-                Deliver(e.Kind, e.A, e.B, e.ForA);
-                Deliver(e.Kind, e.B, e.A, e.ForB);
+                switch (e.Kind)
+                {
+                    case ContactEventKind.TriggerTouch:
+                        TellTouch(e, e.A, e.B);
+                        TellTouch(e, e.B, e.A);
+                        break;
+                    case ContactEventKind.TriggerExit:
+                        TellExit(e);
+                        break;
+                    default:
+                        if (IsCurrent(e)) Deliver(e, e.A, e.B, e.ForA);
+                        if (IsCurrent(e)) Deliver(e, e.B, e.A, e.ForB);
+                        break;
+                }
             }
         }
         finally
@@ -187,8 +203,45 @@ internal sealed class Physics2DWorld
         }
     }
 
+    /// <summary>The first time a side hears of a touching pair it is an enter, every time after a stay.</summary>
+    private void TellTouch(in ContactEvent e, Collider2D self, Collider2D other)
+    {
+        if (!IsCurrent(e)) return;
+        var moment = _triggers.WasTold(self, other) ? ContactEventKind.TriggerStay : ContactEventKind.TriggerEnter;
+        _triggers.MarkTold(self, other);
+        Deliver(e with { Kind = moment }, self, other, null);
+    }
+
+    /// <summary>Only sides told of the enter hear the exit; one that cannot hear it now hears it at the next step.</summary>
+    private void TellExit(in ContactEvent e)
+    {
+        var untold = TellExit(e, ContactSides.A, e.A, e.B) | TellExit(e, ContactSides.B, e.B, e.A);
+        if (untold != ContactSides.None) _triggers.Restore(e.A, e.B, untold, _step);
+    }
+
+    /// <summary>The side, when it was told of the enter but cannot hear the exit now.</summary>
+    private ContactSides TellExit(in ContactEvent e, ContactSides side, Collider2D self, Collider2D other)
+    {
+        if ((e.Told & side) == 0) return ContactSides.None;
+        if (!IsCurrent(e)) return side;
+        Deliver(e, self, other, null);
+        return ContactSides.None;
+    }
+
+    /// <summary>Neither collider was switched off, deactivated or doomed since the contact was found.</summary>
+    private static bool IsCurrent(in ContactEvent e) =>
+        IsCurrent(e.A, e.SessionA) && IsCurrent(e.B, e.SessionB);
+
+    private static bool IsCurrent(Collider2D collider, int session)
+    {
+        if (collider.Binding!.Session != session || collider.IsDoomed) return false;
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.IsDoomed) return false;
+        return true;
+    }
+
     /// <summary>To every live behaviour on the collider's object, and on its body's object when that is another.</summary>
-    private void Deliver(ContactEventKind kind, Collider2D self, Collider2D other, Collision2D? collision)
+    private void Deliver(in ContactEvent e, Collider2D self, Collider2D other, Collision2D? collision)
     {
         _recipients.Clear();
         Collect(self.GameObject);
@@ -196,10 +249,11 @@ internal sealed class Physics2DWorld
         if (bodyObject is not null && bodyObject != self.GameObject) Collect(bodyObject);
         foreach (var b in _recipients)
         {
-            if (!b.Live) continue;
+            // An earlier recipient may have switched the contact off.
+            if (!b.Live || !IsCurrent(e)) continue;
             try
             {
-                switch (kind)
+                switch (e.Kind)
                 {
                     case ContactEventKind.TriggerEnter: b.OnTriggerEnter2D(other); break;
                     case ContactEventKind.TriggerStay: b.OnTriggerStay2D(other); break;

@@ -6,80 +6,133 @@ namespace Quorvane.Engine;
 /// <summary>
 /// The persistent key/value store: integers, floats and strings by key, kept as one JSON file.
 /// A missing file reads as empty. An unreadable one reads as empty too and is renamed aside first,
-/// so it is never overwritten unread. Saves replace the file atomically.
+/// so it is never overwritten unread. Saves replace the file atomically. A change is saved on its own
+/// <see cref="FlushDelay"/> after it was made, together with every other change of that time, so a game
+/// that is killed loses at most that much.
 /// </summary>
 public sealed class PrefsStore
 {
     public const string FileName = "prefs.json";
     private const int FormatVersion = 1;
 
+    /// <summary>How long after a change the store saves on its own.</summary>
+    public static readonly TimeSpan FlushDelay = TimeSpan.FromMilliseconds(500);
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
-    private bool _dirty;
+
+    // The game changes values on its thread; the flush timer saves on another.
+    private readonly Lock _gate = new();
+    private readonly Lock _writing = new();
+    private readonly ITimer _flush;
+    private bool _flushArmed;
+
+    /// <summary>Counts changes; the file holds those up to <see cref="_savedVersion"/>.</summary>
+    private long _version;
+    private long _savedVersion;
 
     /// <summary>Set when an unreadable file couldn't be moved aside: it is never overwritten unread.</summary>
     private bool _saveRefused;
 
-    public PrefsStore(string directory)
+    public PrefsStore(string directory, TimeProvider? time = null)
     {
         FilePath = Path.Combine(directory, FileName);
         Load();
+        _flush = (time ?? TimeProvider.System).CreateTimer(_ => Save(), null, Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan);
     }
 
     public string FilePath { get; }
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+        TryGet(key, out var v) && v is int i ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+        TryGet(key, out var v) && v is float f ? f : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        TryGet(key, out var v) && v is string s ? s : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value ?? "");
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) _dirty = true;
+        lock (_gate)
+            if (_values.Remove(key)) Changed();
     }
 
     public void DeleteAll()
     {
-        if (_values.Count == 0) return;
-        _values.Clear();
-        _dirty = true;
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            Changed();
+        }
+    }
+
+    private bool TryGet(string key, out object? value)
+    {
+        lock (_gate) return _values.TryGetValue(key, out value);
     }
 
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
-        _values[key] = value;
-        _dirty = true;
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            _values[key] = value;
+            Changed();
+        }
+    }
+
+    /// <summary>The first change since the last save arms the flush; later ones ride along with it.</summary>
+    private void Changed()
+    {
+        _version++;
+        if (_flushArmed) return;
+        _flushArmed = true;
+        _flush.Change(FlushDelay, Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>Writes the store to its file if anything changed since the last save.</summary>
     public void Save()
     {
-        if (!_dirty) return;
-        if (_saveRefused)
+        lock (_writing)
         {
-            Log.Error($"Preferences are not saved: {FilePath} is unreadable and couldn't be kept aside.");
-            return;
-        }
-        try
-        {
-            AtomicFile.Write(FilePath, Serialize());
-            _dirty = false;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The values stay in memory and dirty: the next save tries again.
-            Log.Error($"Preferences couldn't be saved to {FilePath}: {ex.Message}");
+            byte[] contents;
+            long version;
+            lock (_gate)
+            {
+                // A change from here on arms a flush of its own.
+                _flushArmed = false;
+                if (_version == _savedVersion) return;
+                if (_saveRefused)
+                {
+                    Log.Error($"Preferences are not saved: {FilePath} is unreadable and couldn't be kept aside.");
+                    return;
+                }
+                contents = Serialize();
+                version = _version;
+            }
+            try
+            {
+                // Outside the gate: the game may go on changing values while the file is written.
+                AtomicFile.Write(FilePath, contents);
+                lock (_gate) _savedVersion = version;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // The values stay in memory and unsaved: the next change or save tries again.
+                Log.Error($"Preferences couldn't be saved to {FilePath}: {ex.Message}");
+            }
         }
     }
 

@@ -10,7 +10,11 @@ internal sealed class Destroyer
 
     public Destroyer(GameRuntime runtime) => _runtime = runtime;
 
-    public void Schedule(Object target, float delay) => _pending.Add((target, _runtime.Clock.Time + Math.Max(0f, delay)));
+    public void Schedule(Object target, float delay)
+    {
+        if (delay <= 0f) target.DestroyRequested = true;
+        _pending.Add((target, _runtime.Clock.Time + Math.Max(0f, delay)));
+    }
 
     public void RunDue()
     {

@@ -6,9 +6,7 @@ namespace Quorvane.Game;
 /// <summary>"level6": a row of category buttons and a grid per category; an item tapped decorates its slot.</summary>
 public sealed partial class level3
 {
-    /// <summary>The ring's scale on the chosen category button.</summary>
-    private const float RingScale = 0.06f;
-    private const float TickScale = 0.9f;
+    private static readonly Vector3 TickScale = new(0.9f, 0.9f, 0f);
     /// <summary>The category whose picture also goes into a second slot, and that slot.</summary>
     private const int PairedCategory = 3, PairedSlot = 5;
 
@@ -30,7 +28,7 @@ public sealed partial class level3
         var grid = decGrids[k];
         CurrentGrid = grid.GetComponent<ScrollRect>();
         grid.SetActive(true);
-        PlayClickEffectAt(button);
+        PlayAt(clickEffect, button.Transform.Position);
         if (circle1 is not null) MarkOn(circle1, button, RingScale);
         foreach (var other in decGrids) other.SetActive(false);
         grid.SetActive(true);
@@ -47,7 +45,7 @@ public sealed partial class level3
         var k = btnSelected;
         IncreaseSize2(button, button.Transform.Parent!.GameObject);
         decoSelected = int.Parse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        PlayClickEffectAt(button);
+        PlayAt(clickEffect, button.Transform.Position);
         if (tick is not null) MarkOn(tick, button, TickScale);
         completion.Play();
         var slot = decoIems[k];

@@ -211,6 +211,16 @@ public sealed partial class level3
         StartCoroutine(nameof(showerBlink));
     }
 
+    /// <summary>
+    /// The sponge's fill: one Nth of the bar per patch rubbed. Counted in whole patches, so
+    /// that 8 of 10 is exactly 0.8 and not the float sum of eight tenths.
+    /// </summary>
+    private void PatchFill(int rubbed, int patches)
+    {
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value = (float)rubbed / patches;
+    }
+
     /// <summary>A rubbed patch shows its foam, pulses, and can't be rubbed again.</summary>
     private static void ShowFoam(GameObject patch)
     {

@@ -147,7 +147,7 @@ public sealed partial class level3 : Behaviour
                 StartCoroutine(nameof(toyBlink));
                 break;
             case SceneNames.Level1:
-                StartCoroutine("hairGridCome");
+                StartCoroutine(nameof(hairGridCome));
                 break;
             case SceneNames.Level2:
                 if (!Prefs.HasKey(PrefKeys.IsPlayFirst))
@@ -244,16 +244,6 @@ public sealed partial class level3 : Behaviour
         fillValue += (1f - fillValue) * SmoothFillStep;
         statusSlider.Value = fillValue;
         return fillValue >= SmoothFillDone;
-    }
-
-    /// <summary>
-    /// The sponge's and the brush's fill: one Nth of the bar per patch rubbed. Counted in whole patches, so
-    /// that 8 of 10 is exactly 0.8 and not the float sum of eight tenths.
-    /// </summary>
-    private void PatchFill(int rubbed, int patches)
-    {
-        statusSlider.GameObject.SetActive(true);
-        statusSlider.Value = (float)rubbed / patches;
     }
 
     private void HideBar()

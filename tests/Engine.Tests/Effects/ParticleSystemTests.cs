@@ -307,4 +307,24 @@ public class ParticleSystemTests
         Assert.Equal(first, Positions());
         Assert.True(first.Distinct().Count() > 1);
     }
+
+    [Fact]
+    public void Each_particle_takes_one_of_the_start_colours_when_they_are_given()
+    {
+        Color[] colours = [Color.FromHex("#FF8FB8"), Color.FromHex("#9FE6C9"), Color.FromHex("#FFE69A")];
+        var host = Run(() =>
+        {
+            var ps = Burst(60);
+            ps.StartColor = Color.Black;
+            ps.StartColors = colours;
+            return ps;
+        }, out var ps);
+        ps.Play();
+        host.Step();
+
+        var drawn = Particles(host).Select(i => i.Color).ToArray();
+        Assert.Equal(60, drawn.Length);
+        Assert.All(drawn, c => Assert.Contains(c, colours));
+        Assert.Equal(colours.Length, drawn.Distinct().Count());
+    }
 }

@@ -53,8 +53,28 @@ public class BathEdgeTests
 
         Assert.Equal(done, !Enabled(Controller.sponge));
         var shown = Enumerable.Range(0, Patches.ChildCount)
-            .Count(i => Patches.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!.Enabled);
+            .Count(PatchShown);
         Assert.Equal(done ? Patches.ChildCount : rubs, shown);
+    }
+
+    [Fact]
+    public void Two_patches_met_in_the_step_that_ends_the_sponge_end_it_once()
+    {
+        var host = Start();
+        ToSponge(host);
+        // Eight patches, the last two at one spot: the first of them ends the step (7 of 8 is above 0.8),
+        // which turns the second off before its contact could be told.
+        for (var i = 0; i < 3; i++) Object.Instantiate(Patches.GetChild(0).GameObject, Patches);
+        var spot = new Vector3(0f, 1.2f, 0f);
+        Patches.GetChild(6).LocalPosition = spot;
+        Patches.GetChild(7).LocalPosition = spot;
+        for (var i = 0; i < 6; i++) Controller.sponngeRub(Patches.GetChild(i).GameObject);
+        Assert.Equal(6, Controller.MaskCounter);
+
+        host.DragWorld([Xy(Controller.sponge), Xy(Patches.GetChild(6).GameObject)], framesPerSegment: 12);
+        Assert.Equal(7, Controller.MaskCounter);
+        Assert.False(Enabled(Controller.sponge));
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -108,9 +128,9 @@ public class BathEdgeTests
         {
             var toy = Controller.toys[next];
             Assert.True(host.RunUntil(() => toy.ActiveSelf && Enabled(toy), 4f), $"toy {next} never came back");
-            Assert.False(Controller.toyCollider.Transform.GetChild(next).GameObject.ActiveSelf);
+            Assert.False(PlacedOnShelf(next));
             host.DragObjectTo(toy, Xy(Controller.toyCollider));
-            Assert.True(Controller.toyCollider.Transform.GetChild(next).GameObject.ActiveSelf);
+            Assert.True(PlacedOnShelf(next));
             next = Controller.resetCounter;
             order.Add(next);
         }
@@ -161,8 +181,8 @@ public class BathEdgeTests
         Assert.False(Controller.isShampooWorking || Controller.isShoweWorking);
         if (name == "shower2")
         {
-            Assert.False(tool.Transform.GetChild(1).GameObject.GetComponent<Rotate>()!.Enabled);
-            Assert.False(tool.Transform.GetChild(0).GameObject.ActiveSelf);
+            Assert.False(ShowerSpinning);
+            Assert.False(ShowerWaterShown);
             Assert.False(Controller.eyeBlink2.ActiveSelf);
             Assert.False(Controller.showerSound.IsPlaying);
         }

@@ -5,7 +5,21 @@ internal static class BathPlay
 {
     public static level3 Controller => level3.instance!;
 
+    // Where the bath keeps its pieces: the controller reaches them by child index, so the tests do it here only.
     public static Transform Patches => Controller.foam.Transform.GetChild(0);
+
+    public static bool PatchShown(int i) => Patches.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!.Enabled;
+
+    public static float PatchAlpha(int i) => Patches.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!.Color.A;
+
+    /// <summary>The toy's picture on its shelf place, shown once it has arrived.</summary>
+    public static bool PlacedOnShelf(int place) => Controller.toyCollider.Transform.GetChild(place).GameObject.ActiveSelf;
+
+    public static float LatherAlpha => Controller.sponge.Transform.GetChild(1).GameObject.GetComponent<SpriteRenderer>()!.Color.A;
+
+    public static bool ShowerSpinning => Controller.shower2.Transform.GetChild(1).GameObject.GetComponent<Rotate>()!.Enabled;
+
+    public static bool ShowerWaterShown => Controller.shower2.Transform.GetChild(0).GameObject.ActiveSelf;
 
     public static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
 

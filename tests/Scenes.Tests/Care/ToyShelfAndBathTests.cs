@@ -19,7 +19,7 @@ public class ToyShelfAndBathTests
             var toy = Controller.toys[k];
             DragWhenPointed(host, toy, Xy(Controller.toyCollider));
             Assert.False(toy.ActiveSelf);
-            Assert.True(Controller.toyCollider.Transform.GetChild(k).GameObject.ActiveSelf);
+            Assert.True(PlacedOnShelf(k));
         }
         Assert.Equal(3, Controller.toyCounter);
     }
@@ -50,16 +50,14 @@ public class ToyShelfAndBathTests
 
         HoldUntilDone(host, Controller.shampoo, 10f);
         Assert.False(Controller.statusSlider.GameObject.ActiveSelf);
-        Assert.Equal(1f, Controller.sponge.Transform.GetChild(1).GameObject.GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.Equal(1f, LatherAlpha);
 
         RubFoam(host);
-        var patches = Controller.foam.Transform.GetChild(0);
-        for (var i = 0; i < patches.ChildCount; i++)
-            Assert.True(patches.GetChild(i).GameObject.GetComponent<SpriteRenderer>()!.Enabled);
+        for (var i = 0; i < Patches.ChildCount; i++) Assert.True(PatchShown(i));
 
         HoldUntilDone(host, Controller.shower2, 10f);
         Assert.Equal(1f, Controller.waterDrops.GetComponent<SpriteRenderer>()!.Color.A);
-        Assert.Equal(0f, patches.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.Equal(0f, PatchAlpha(0));
 
         Assert.Equal(0, Prefs.GetInt("showInstAd"));
         DryWithTowel(host);
@@ -71,10 +69,10 @@ public class ToyShelfAndBathTests
         Assert.True(Controller.isToyreset);
         var toy0 = Controller.toys[0];
         Assert.True(toy0.ActiveSelf && Enabled(toy0));
-        Assert.False(Controller.toyCollider.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(PlacedOnShelf(0));
         host.RunFor(0.5f);
         host.DragObjectTo(toy0, Xy(Controller.toyCollider));
-        Assert.True(Controller.toyCollider.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(PlacedOnShelf(0));
         Assert.True(host.RunUntil(() => Controller.toys[1].ActiveSelf, 3.5f));
         Assert.True(Enabled(Controller.toys[1]));
         Assert.Empty(host.Errors);

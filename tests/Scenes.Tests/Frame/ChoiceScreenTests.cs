@@ -1,3 +1,5 @@
+using static Quorvane.Scenes.Tests.Frame.ExitPanelPlay;
+
 namespace Quorvane.Scenes.Tests.Frame;
 
 public class ChoiceScreenTests
@@ -14,11 +16,11 @@ public class ChoiceScreenTests
         Assert.Equal(1, Prefs.GetInt("bgsound"));
         Assert.Equal("ui/sound_off", GameHost.Find("sound").GetComponent<Image>()!.Sprite!.Key);
         host.Step();
-        Assert.False(ExitPanel.Instance!.Transform.GetChild(1).GameObject.ActiveSelf); // the music stops
+        Assert.False(MusicOn); // the music stops
         host.TapOn("sound");
         Assert.Equal(0, Prefs.GetInt("bgsound"));
         host.Step();
-        Assert.True(ExitPanel.Instance!.Transform.GetChild(1).GameObject.ActiveSelf);
+        Assert.True(MusicOn);
     }
 
     [Fact]
@@ -98,17 +100,17 @@ public class ChoiceScreenTests
         Assert.Single(Object.FindObjectsOfType<ExitPanel>());
 
         host.PressBack();
-        var question = first!.Transform.GetChild(0);
+        var question = Question;
         Assert.True(question.GameObject.ActiveSelf);
         Assert.Equal(Vector3.Zero, question.LocalPosition);
 
-        host.TapOn(question.Find("panel/no")!.GameObject);
+        Cross(host);
         Assert.True(question.GameObject.ActiveSelf);
         Assert.Equal(new Vector3(1700, 0, 0), question.LocalPosition);
         host.PressBack();
         Assert.Equal(Vector3.Zero, question.LocalPosition);
 
-        host.TapOn(question.Find("panel/yes")!.GameObject);
+        Tick(host);
         Assert.True(host.Runtime.QuitRequested);
         Assert.Equal(0, host.Runtime.ExitCode);
     }

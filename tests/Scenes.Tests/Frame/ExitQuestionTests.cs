@@ -1,14 +1,11 @@
 using static Quorvane.Scenes.Tests.Care.BathPlay;
+using static Quorvane.Scenes.Tests.Frame.ExitPanelPlay;
 
 namespace Quorvane.Scenes.Tests.Frame;
 
 /// <summary>While the exit question shows, nothing behind it reacts; once it is crossed away, everything does again.</summary>
 public class ExitQuestionTests
 {
-    private static Transform Question => ExitPanel.Instance!.Transform.GetChild(0);
-
-    private static void Cross(HeadlessHost host) => host.TapOn(Question.Find("panel/no")!.GameObject);
-
     [Theory]
     [InlineData("girlSelection", "back")]
     [InlineData("levelSelection", "home")]

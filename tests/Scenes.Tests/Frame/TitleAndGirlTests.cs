@@ -70,7 +70,7 @@ public class TitleAndGirlTests
         static string Key(string part) => GameHost.Find(part).GetComponent<SpriteRenderer>()!.Sprite!.Key;
         Assert.Equal($"girls/girl{shown}_skin", Key("body"));
         Assert.Equal($"girls/girl{shown}_hair", Key("hairG"));
-        Assert.Equal($"girls/girl{shown}_dress", Key("dressG"));
+        Assert.Equal($"girls/girl{shown}_swim", Key("dressG")); // in the bath, her own swimsuit
         Assert.Equal(girlManager.instance!.lensSprite[shown], GameHost.Find("lensG").GetComponent<SpriteRenderer>()!.Sprite);
         foreach (var closed in new[] { girlManager.instance.eyeBlink!, girlManager.instance.eyeBlink2! })
             Assert.Equal($"girls/girl{shown}_eyesClosed", closed.GetComponent<SpriteRenderer>()!.Sprite!.Key);

@@ -1,0 +1,209 @@
+using System.Globalization;
+using Quorvane.Content.Sounds;
+
+namespace Quorvane.Content.Scenes;
+
+/// <summary>
+/// The dressing table: six make-up steps, each a colour grid, a brush that rubs the colour on and a tick that
+/// closes the step; a strip of lenses at the top changes her eyes at any time.
+/// </summary>
+public static class MakeUpScene
+{
+    public const string Name = SceneNames.MakeUp;
+
+    /// <summary>World units for the girl and the brushes, canvas units (1920 x 1080, origin centre) for the grids.</summary>
+    private static class Layout
+    {
+        public static readonly Vector3 GirlAt = new(-2.6f, -2.2f, 0f);
+        public const float GirlScale = 1.4f;
+        /// <summary>
+        /// Where the brush of the step waits. It slides in from the left, low enough that its tip passes under her
+        /// chin and rubs nothing on the way.
+        /// </summary>
+        public static readonly Vector3 BrushHome = new(1.4f, -3.1f, 0f);
+        public static readonly Vector2 BrushSize = new(1.4f, 2.2f);
+        public static readonly Vector3 TipOnBrush = new(0f, 0.7f, 0f);
+        public static readonly Vector2 TipSize = new(0.6f, 0.6f);
+        public static readonly Vector2 GridAt = new(560, -20), GridSize = new(420, 700);
+        public static readonly Vector2 Cell = new(140, 140), Spacing = new(20, 20);
+        public static readonly Vector2 GridIconAt = new(-150, -392), GridIconSize = new(76, 120);
+        public static readonly Vector2 SwatchPicture = new(112, 112);
+        public static readonly Vector2 BandPicture = new(200, 320), BandOffset = new(0, -104);
+        public static readonly Vector2 TickAt = new(560, -430);
+        public static readonly Vector2 LensStripAt = new(0, 440), LensStripSize = new(900, 170);
+        public static readonly Vector2 LensCell = new(100, 100);
+        /// <summary>A lens on the girl's 400 x 640 canvas, zoomed so the pair of eyes fills the button.</summary>
+        public static readonly Vector2 LensPicture = new(280, 448), LensOffset = new(0, -91);
+        public static readonly Vector2 LevelUpAt = new(0, 0);
+        public const int BrushOrder = 45;
+        /// <summary>A mask piece's radius in its own units: the white disc of the 80 px mask picture.</summary>
+        public const float PieceRadius = 0.38f;
+    }
+
+    /// <summary>One make-up step: the brush, the colour pictures, where the layer draws and its mask pieces.</summary>
+    private sealed record Step(string Brush, string Kind, int Order, (float X, float Y)[] Pieces, float PieceScale);
+
+    /// <summary>The pieces are at rig-canvas pixels (see art/girls/RIG.md).</summary>
+    private static readonly Step[] Steps =
+    [
+        new("brush_foundation", "foundation", 12, [(140, 150), (260, 150), (200, 115), (140, 230), (260, 230), (200, 205)], 1.0f),
+        new("brush_eyeshadow", "eyeshadow", 17, [(138, 165), (174, 160), (226, 160), (262, 165)], 0.7f),
+        new("brush_eyeliner", "eyeliner", 17, [(136, 178), (172, 170), (228, 170), (264, 178)], 0.6f),
+        new("brush_blush", "blush", 12, [(124, 228), (148, 230), (252, 230), (276, 228)], 0.7f),
+        new("brush_lipstick", "lipstick", 16, [(174, 246), (200, 254), (226, 246)], 0.5f),
+        new("brush_glitter", "glitter", 19, [(118, 180), (282, 180), (200, 150), (150, 78), (250, 78)], 1.0f),
+    ];
+
+    private const int Colours = 8;
+    private const int GlitterStep = 5;
+    private static readonly string[] Bands = ["band1", "band2", "band3", "band4", "band5", "band6"];
+
+    /// <summary>Her own eyes first (no lens), then the lenses.</summary>
+    private static readonly string?[] Lenses =
+        [null, "lens_blue", "lens_green", "lens_violet", "lens_pink", "lens_amber", "lens_teal"];
+
+    public static void Build()
+    {
+        var scene = CareSceneKit.Build("scenes/makeUp/bg",
+            new CareSceneKit.Layout { GirlAt = Layout.GirlAt, GirlScale = Layout.GirlScale });
+        var c = scene.Controller;
+        c.lens = scene.Girl.Lens;
+        c.rubSound = FxKit.Sound("rubSound", SoundLibrary.Rub, loop: true);
+
+        c.makeupArray = Steps.Select((s, k) => Slot(s, k, scene.Girl.Doll.Transform)).ToArray();
+        var brushHome = SceneKit.Empty("brushes", Layout.BrushHome);
+        c.brushesArray = Steps.Select((s, k) => Brush(s, k, brushHome.Transform)).ToArray();
+        c.decSprites1 = Pictures(Steps[0].Kind);
+        c.decSprites2 = Pictures(Steps[1].Kind);
+        c.decSprites3 = Pictures(Steps[2].Kind);
+        c.decSprites4 = Pictures(Steps[3].Kind);
+        c.decSprites5 = Pictures(Steps[4].Kind);
+        c.decSprites6 = Pictures(Steps[5].Kind);
+        c.decSprites7 = Bands.Select(b => ArtLibrary.Sprite("girls/" + b)).ToArray();
+        c.decSprites8 = Lenses.Select(l => l is null ? null! : ArtLibrary.Sprite("girls/" + l)).ToArray();
+
+        // Stacked in one place, the first step on top: closing a step slides its grid away and shows the next.
+        c.DecoGrid = new GameObject[Steps.Length];
+        for (var k = Steps.Length - 1; k >= 0; k--) c.DecoGrid[k] = ColourGrid(k, scene.Canvas, c.makeUpClick);
+        c.pos = SceneKit.Empty("pos", c.DecoGrid[0].Transform.Position);
+        c.tickBtnMakeUp = UiKit.Button("tickBtnMakeUp", "ui/tick", scene.Canvas, Layout.TickAt, c.tickBtnMPress).GameObject;
+        LensStrip(scene.Canvas, c.LensApply);
+
+        var ring = UiKit.Image("circle2", "ui/ring", scene.Canvas, Vector2.Zero, Layout.Cell * 1.15f / 0.06f);
+        ring.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
+        c.circle2 = ring.GameObject;
+        c.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
+        c.clickEffect.WorldLayer = Renderer.OverlayLayer; // the buttons are on the canvas
+        c.makeupParticle = FxKit.Burst("makeupParticle", Vector3.Zero, "fx/star", Color.FromHex("#FFE69A"));
+        c.makeupParticle.SortingOrder = Layout.BrushOrder + 1;
+        LevelUp(c, scene.Canvas);
+    }
+
+    private static Sprite[] Pictures(string kind) =>
+        Enumerable.Range(1, Colours).Select(i => ArtLibrary.Sprite($"scenes/makeUp/{kind}_{i}")).ToArray();
+
+    /// <summary>
+    /// A slot on the girl: its own renderer keeps the finished colour; child 0 is the colour, drawn only inside
+    /// the rubbed pieces; child 1 holds the pieces.
+    /// </summary>
+    private static GameObject Slot(Step step, int k, Transform doll)
+    {
+        var group = k + 1;
+        var slot = SceneKit.Empty("makeup" + k, Vector3.Zero, doll);
+        var own = slot.AddComponent<SpriteRenderer>();
+        own.SortingOrder = step.Order;
+        own.Enabled = false;
+        var colour = SceneKit.Empty("colour", Vector3.Zero, slot.Transform);
+        colour.Add<SpriteRenderer>(r =>
+        {
+            r.SortingOrder = step.Order;
+            r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            r.MaskGroup = group;
+        });
+        colour.SetActive(false);
+        var masks = SceneKit.Empty("masks", Vector3.Zero, slot.Transform);
+        for (var i = 0; i < step.Pieces.Length; i++)
+        {
+            var (x, y) = step.Pieces[i];
+            var piece = SceneKit.Empty("piece" + i, new Vector3((x - 200f) / 100f, (320f - y) / 100f, 0f), masks.Transform);
+            piece.Transform.LocalScale = new Vector3(step.PieceScale, step.PieceScale, 1f);
+            piece.Add<SpriteMask>(m =>
+            {
+                m.Sprite = ArtLibrary.Sprite("scenes/makeUp/mask_piece");
+                m.MaskGroup = group;
+                m.Enabled = false;
+            });
+            piece.Add<CircleCollider2D>(circle =>
+            {
+                circle.Radius = Layout.PieceRadius;
+                circle.IsTrigger = true;
+                circle.Enabled = false;
+            });
+            piece.AddComponent<MakeUpMaskPiece>();
+            piece.SetActive(false);
+        }
+        return slot;
+    }
+
+    private static GameObject Brush(Step step, int k, Transform home)
+    {
+        var brush = SceneKit.Picture("brush" + k, "scenes/makeUp/" + step.Brush, new Vector3(-20f, 0f, 0f), Layout.BrushOrder, home);
+        ToolKit.Tool(brush, Layout.BrushSize);
+        var tip = SceneKit.Empty(MakeUpMaskPiece.BrushTipName, Layout.TipOnBrush, brush.Transform);
+        ToolKit.Trigger(tip, Layout.TipSize, enabled: true);
+        return brush;
+    }
+
+    private static GameObject ColourGrid(int k, Transform canvas, Action press)
+    {
+        var grid = GridKit.Build("grid" + k, canvas, Layout.GridAt, Layout.GridSize, "scenes/makeUp/palette_tray", 2,
+            Layout.Cell, Layout.Spacing);
+        // The step's brush at the tray's corner says which make-up this grid is for.
+        UiKit.Image("brushIcon", "scenes/makeUp/" + Steps[k].Brush, grid.Root.Transform, Layout.GridIconAt, Layout.GridIconSize)
+            .RaycastTarget = false;
+        var stepName = k.ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < Colours; i++)
+        {
+            var button = GridKit.Item(grid, i, "scenes/level1/item_frame", ArtLibrary.Sprite($"scenes/makeUp/swatch_{i + 1}"),
+                Layout.SwatchPicture, Vector2.Zero, press, Layout.Cell);
+            button.Transform.GetChild(0).GameObject.Name = stepName;
+        }
+        if (k == GlitterStep)
+            for (var i = 0; i < Bands.Length; i++)
+            {
+                var button = GridKit.Item(grid, i, "scenes/level1/item_frame", ArtLibrary.Sprite("girls/" + Bands[i]),
+                    Layout.BandPicture, Layout.BandOffset, press, Layout.Cell);
+                var picture = button.Transform.GetChild(0).GameObject;
+                picture.Name = stepName;
+                picture.Tag = "band";
+            }
+        return grid.Root;
+    }
+
+    private static void LensStrip(Transform canvas, Action press)
+    {
+        var strip = GridKit.Build("lensGrid", canvas, Layout.LensStripAt, Layout.LensStripSize, "scenes/level1/grid_panel",
+            Lenses.Length, Layout.LensCell, new Vector2(12, 0));
+        for (var i = 0; i < Lenses.Length; i++)
+        {
+            var art = Lenses[i] is { } lens ? "girls/" + lens : "girls/girl2_eyes";
+            GridKit.Item(strip, i, "scenes/level1/item_frame", ArtLibrary.Sprite(art), Layout.LensPicture, Layout.LensOffset,
+                press, Layout.LensCell);
+        }
+    }
+
+    /// <summary>After the sixth step: a big star, a fanfare, and the way to play again or choose another activity.</summary>
+    private static void LevelUp(level3 c, Transform canvas)
+    {
+        var panel = UiKit.Image("levelUp", "ui/panel", canvas, Layout.LevelUpAt);
+        UiKit.Image("star", "scenes/makeUp/mirror", panel.Transform, new Vector2(0, 90)).RaycastTarget = false;
+        UiKit.Button("replay", "ui/retry", panel.Transform, new Vector2(-170, -150), c.replay);
+        UiKit.Button("home", "ui/next", panel.Transform, new Vector2(170, -150), c.GoToSelection);
+        panel.GameObject.SetActive(false);
+        c.levelUp = panel.GameObject;
+        c.levelUpSound = FxKit.Sound("levelUpSound", SoundLibrary.Fanfare);
+        c.levelUpParticle = FxKit.Burst("levelUpParticle", Vector3.Zero, "fx/star", Color.White);
+        c.levelUpParticle.WorldLayer = Renderer.OverlayLayer;
+    }
+}

@@ -1,0 +1,325 @@
+using Quorvane.Content.Sounds;
+using Quorvane.MathGame;
+
+namespace Quorvane.Content.Scenes;
+
+/// <summary>
+/// The arithmetic quiz on a classroom board: a menu, the game (a question with a hidden slot, four big answer
+/// buttons, the time bar) and a settings panel, with the end-of-game card and the rate prompt over them.
+/// </summary>
+public static class MathGameScene
+{
+    public const string Name = SceneNames.MathGame;
+
+    private const string Art = "scenes/MathGame/";
+
+    // Layout, in canvas units (y up, origin at the centre).
+    private static readonly Vector2 QuestionAt = new(0, 230);
+    private static readonly float[] SlotX = [-435, -165, 105, 435];
+    private const float EqualsX = 270;
+    private static readonly float[] AnswerX = [-570, -190, 190, 570];
+    private const float AnswersY = -390;
+    private static readonly Vector2 LevelAt = new(-560, -10);
+    private static readonly Vector2 ScoreAt = new(560, -10);
+    private static readonly Vector2 TitleAt = new(0, 330);
+    private static readonly Vector2 RecordAt = new(0, 60);
+    private static readonly Vector2 PlayAt = new(0, -270);
+
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+
+    private const int TimeBarUnits = 15;
+    private const int RatePromptAfterGames = 30;
+
+    private static readonly Color Outline = Color.FromHex("#5B3A4E");
+    private static readonly Color Normal = Color.White;
+    private static readonly Color Good = Color.FromHex("#CFF5E4");
+    private static readonly Color Fail = Color.FromHex("#E6DAFF");
+    private static readonly string[] TileColours = ["#FF8FB8", "#9FE6C9", "#C9A7FF", "#FFE69A", "#BFE7FF", "#FFC3A0", "#FF8FB8", "#9FE6C9"];
+    private static readonly string[] LetterNames = ["M", "A", "T", "H", "G", "A_", "M_", "E"];
+    private static readonly string[] TitleLetters = ["M", "A", "T", "H", "G", "A", "M", "E"];
+
+    public static void Build()
+    {
+        SceneKit.MainCamera("#FFF0D6");
+        var canvas = UiKit.Canvas().Transform;
+        UiKit.EventSystem();
+        ExitPanelKit.Build();
+
+        var background = UiKit.Image("BACKGROUND_BACK", Art + "bg", canvas, Vector2.Zero, Canvas.ReferenceResolution);
+        background.RaycastTarget = false;
+
+        var menu = Panel("MENU", canvas, active: true);
+        var game = Panel("GAME", canvas, active: false);
+        var settings = Panel("SETTING", canvas, active: false);
+        new GameObject("MenuManager").Add<MenuManager>(m =>
+        {
+            (m.MENU, m.GAME, m.SETTING) = (menu, game, settings);
+            m.BACKGROUND_BACK = background;
+            m.NORMAL_COLOR = Normal;
+        });
+
+        var quiz = BuildGame(game, background);
+        BuildMenu(menu);
+        BuildSettings(settings);
+        BuildEndCard(canvas, quiz);
+        BuildCorner(canvas, quiz);
+        BuildRatePrompt();
+    }
+
+    private static GameObject Panel(string name, Transform canvas, bool active)
+    {
+        var panel = UiKit.Node(name, canvas, Vector2.Zero, Canvas.ReferenceResolution);
+        panel.SetActive(active);
+        return panel;
+    }
+
+    private static GameManager BuildGame(GameObject panel, Image background)
+    {
+        // The quiz plays its own music on the panel's source: it starts with each game.
+        var source = panel.AddComponent<AudioSource>();
+        source.Clip = SoundLibrary.QuizMusic;
+        source.Loop = true;
+
+        var quiz = panel.AddComponent<GameManager>();
+        quiz.timeTotalGame = TimeBarUnits;
+        (quiz.NORMAL_COLOR, quiz.GOOD_COLOR, quiz.FAIL_COLOR) = (Normal, Good, Fail);
+        quiz.BACKGROUND_BACK = background;
+        quiz.goodAnswerSound = SoundLibrary.Chime;
+        quiz.falsedAnswerSound = SoundLibrary.Boop;
+        quiz.coinsSound = FxKit.Sound("coinsSound", SoundLibrary.Coin, panel.Transform);
+
+        var template = FxKit.Burst("successBurst", Vector3.Zero, "fx/star", Color.White);
+        template.WorldLayer = Renderer.OverlayLayer; // the score it bursts from is on the canvas
+        template.GameObject.SetActive(false);
+        quiz.ParticleSystemSuccessTemplate = template;
+
+        BuildTimeBar(quiz, panel.Transform);
+        BuildQuestion(quiz, panel.Transform);
+        BuildAnswers(quiz, panel.Transform);
+
+        Badge("level", "steps", panel.Transform, LevelAt, out var levelText);
+        quiz.levelText = levelText;
+        Badge("score", "star", panel.Transform, ScoreAt, out var score);
+        quiz.point = score;
+        quiz.pointsText = score;
+        return quiz;
+    }
+
+    private static void BuildTimeBar(GameManager quiz, Transform panel)
+    {
+        var bar = UiKit.Image("timeBar", Art + "time_bar_bg", panel, new Vector2(-60, -70), anchor: TopCentre);
+        bar.RaycastTarget = false;
+        var area = UiKit.Node("fillArea", bar.Transform, Vector2.Zero, UiKit.ArtSize(Art + "time_bar_fill"));
+        var fill = UiKit.Image("fill", Art + "time_bar_fill", area.Transform, Vector2.Zero);
+        fill.RaycastTarget = false;
+        fill.Type = ImageType.Filled;
+        var slider = bar.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        bar.GameObject.Add<SliderFillArea>(s => s.rect = RectTransform.Of(area));
+        quiz.slider = slider;
+    }
+
+    private static void BuildQuestion(GameManager quiz, Transform panel)
+    {
+        var row = UiKit.Image("QUESTIONS_GO", Art + "question_panel", panel, QuestionAt);
+        row.RaycastTarget = false;
+        var animation = row.GameObject.AddComponent<Animation>();
+        animation.AddClip(Pop("AnimQuestionChange", 0.85f));
+        animation.AddClip(new AnimationClip(GameManager.WrongAnswerClip, AnimationWrapMode.Once)
+            .Add(new FloatCurve("", AnimatedProperty.RotationZ, (0f, 0f), (0.12f, 2.5f), (0.3f, -2.5f), (0.45f, 1f), (0.6f, 0f))
+            { Interpolation = CurveInterpolation.Smooth }));
+        quiz.QUESTIONS_GO = row.GameObject;
+
+        var slots = new Text[SlotX.Length];
+        for (var i = 0; i < SlotX.Length; i++)
+        {
+            var holder = UiKit.Image("slot" + i, Art + "slot", row.Transform, new Vector2(SlotX[i], 0));
+            holder.RaycastTarget = false;
+            var selected = UiKit.Image("Selected", Art + "slot_selected", holder.Transform, Vector2.Zero);
+            selected.RaycastTarget = false;
+            selected.GameObject.SetActive(false);
+            UiKit.Pulse(selected.GameObject, 1.06f, 0.5f);
+            slots[i] = Number("value", holder.Transform, Vector2.Zero, new Vector2(190, 170), 100);
+        }
+        (quiz.questionNumber1, quiz.questionOperator, quiz.questionNumber2, quiz.questionResult) = (slots[0], slots[1], slots[2], slots[3]);
+        UiKit.Image("equals", Art + "sign_equals", row.Transform, new Vector2(EqualsX, 0), new Vector2(80, 112)).RaycastTarget = false;
+    }
+
+    private static void BuildAnswers(GameManager quiz, Transform panel)
+    {
+        var row = UiKit.Node("BUTTONS_GO", panel, new Vector2(0, AnswersY), new Vector2(1500, 220));
+        row.AddComponent<Animation>().AddClip(Pop("AnimButtonGame", 0.92f));
+        quiz.BUTTONS_GO = row;
+        for (var i = 0; i < AnswerX.Length; i++)
+        {
+            var button = UiKit.Image("answer" + i, Art + "answer_btn", row.Transform, new Vector2(AnswerX[i], 0));
+            button.GameObject.AddComponent<Button>();
+            // Labels fill the button's face whatever their font size: signs and numbers alike stay big.
+            var label = Number("label", button.Transform, new Vector2(0, 10), new Vector2(250, 150), 90);
+            label.GetComponent<GlyphText>()!.heightPerFontSize = 2f;
+            button.GameObject.Add<AnswerInGameButton>(a => a.text = label);
+            quiz.reponses.Add(label);
+        }
+    }
+
+    private static void BuildMenu(GameObject panel)
+    {
+        var logic = panel.AddComponent<MenuLogic>();
+        var title = UiKit.Node("Title", panel.Transform, TitleAt, new Vector2(1300, 150));
+        var letters = new Text[TitleLetters.Length];
+        for (var i = 0; i < TitleLetters.Length; i++)
+        {
+            var x = -555f + i * 150f + (i >= 4 ? 60f : 0f);
+            var tile = UiKit.Image("tile" + i, Art + "letter_tile", title.Transform, new Vector2(x, 0));
+            tile.Color = Color.FromHex(TileColours[i]);
+            tile.RaycastTarget = false;
+            var letter = UiKit.Node(LetterNames[i], tile.Transform, new Vector2(0, 6), new Vector2(120, 120)).AddComponent<Text>();
+            letter.Value = TitleLetters[i];
+            letter.FontSize = 84;
+            letter.OutlineColor = Outline;
+            letter.RaycastTarget = false;
+            letters[i] = letter;
+        }
+        logic.Title = title;
+        (logic.M, logic.A, logic.T, logic.H, logic.G, logic.A_, logic.M_, logic.E) =
+            (letters[0], letters[1], letters[2], letters[3], letters[4], letters[5], letters[6], letters[7]);
+
+        // First visit: a little sum that shows what the game is about.
+        logic.FirstTimeMenu = UiKit.Node("FirstTimeMenu", panel.Transform, RecordAt, new Vector2(900, 200));
+        Number("sample", logic.FirstTimeMenu.Transform, Vector2.Zero, new Vector2(900, 200), 110).Value = "1+2=?";
+
+        logic.GameOverMenu = UiKit.Node("GameOverMenu", panel.Transform, RecordAt, new Vector2(1200, 200));
+        var record = logic.GameOverMenu.AddComponent<MenuGameOver>();
+        Badge("lastLevel", "steps", logic.GameOverMenu.Transform, new Vector2(-400, 0), out record.level);
+        Badge("lastScore", "star", logic.GameOverMenu.Transform, new Vector2(0, 0), out record.score);
+        var best = Badge("best", "trophy", logic.GameOverMenu.Transform, new Vector2(400, 0), out record.bestScore);
+        var crown = UiKit.Image("newBestScoreLabel", Art + "crown", best.Transform, new Vector2(-70, 110));
+        crown.RaycastTarget = false;
+        UiKit.Pulse(crown.GameObject, 1.12f, 0.45f);
+        record.newBestScoreLabel = crown.GameObject;
+        logic.GameOverMenu.SetActive(false);
+
+        var play = UiKit.Image("play", "ui/play", panel.Transform, PlayAt);
+        play.GameObject.AddComponent<Button>();
+        play.GameObject.AddComponent<PlayButton>();
+        UiKit.Pulse(play.GameObject, 1.1f, 0.5f);
+
+        var gear = UiKit.Image("settings", Art + "settings", panel.Transform, new Vector2(-130, 130), anchor: UiKit.BottomRight);
+        gear.GameObject.AddComponent<Button>();
+        gear.GameObject.AddComponent<ButtonSetting>();
+    }
+
+    private static void BuildSettings(GameObject panel)
+    {
+        var card = UiKit.Image("panel", "ui/panel", panel.Transform, Vector2.Zero);
+        var click = FxKit.Sound("click", SoundLibrary.Pop, card.Transform);
+        var close = UiKit.Image("close", "ui/close", card.Transform, new Vector2(0, -150));
+        close.GameObject.AddComponent<Button>();
+        close.GameObject.AddComponent<ButtonCloseSetting>();
+
+        // The grown-ups' buttons: they note the press and pop, nothing more.
+        var row = new (string Name, Func<GameObject, ButtonHelper> Add)[]
+        {
+            ("rate", go => go.AddComponent<RateUsButton>()), ("more", go => go.AddComponent<MoreGamesButton>()),
+            ("share", go => go.AddComponent<ButtonShare>()), ("leaderboard", go => go.AddComponent<ButtonLeaderboard>()),
+        };
+        var cells = MenuKit.Grid(row.Length, row.Length, new Vector2(0, 100), new Vector2(200, 0));
+        for (var i = 0; i < row.Length; i++)
+        {
+            var button = UiKit.Button(row[i].Name, Art + row[i].Name, card.Transform, cells[i], click.Play, new Vector2(160, 160));
+            row[i].Add(button.GameObject);
+        }
+    }
+
+    /// <summary>The way out (top left) and this game's coins (top right), over every panel and the end card.</summary>
+    private static void BuildCorner(Transform canvas, GameManager quiz)
+    {
+        quiz.crossBtn = UiKit.Button("crossBtn", "ui/back", canvas, new Vector2(130, -130), quiz.goToScene, anchor: UiKit.TopLeft)
+            .GameObject;
+        var bar = UiKit.Node("coinBar1", canvas, new Vector2(-200, -100), new Vector2(320, 120), anchor: UiKit.TopRight);
+        UiKit.Image("coin", Art + "coin", bar.Transform, new Vector2(-70, 0)).RaycastTarget = false;
+        quiz.TotalCoins = Number("TotalCoins", bar.Transform, new Vector2(60, 0), new Vector2(200, 110), 60);
+        quiz.TotalCoins.Value = "0";
+        // The second coin total has a counter that stays hidden: nothing in the quiz earns it.
+        quiz.TotalCoins2 = Number("TotalCoins2", bar.Transform, new Vector2(60, -100), new Vector2(200, 110), 60);
+        quiz.TotalCoins2.GameObject.SetActive(false);
+        quiz.coinBar1 = bar;
+    }
+
+    /// <summary>The card at the end of a game: coins, score and best, then play again or close it to see the menu.</summary>
+    private static void BuildEndCard(Transform canvas, GameManager quiz)
+    {
+        var end = UiKit.Node("gamefailCanvas", canvas, Vector2.Zero, Canvas.ReferenceResolution);
+        Dim(end);
+        var card = UiKit.Image("card", "ui/panel", end.Transform, Vector2.Zero);
+        Badge("coins", "coin", card.Transform, new Vector2(-270, 90), out quiz.PCoinsText);
+        Badge("score", "star", card.Transform, new Vector2(0, 90), out quiz.PScoreText);
+        Badge("best", "trophy", card.Transform, new Vector2(270, 90), out quiz.PHighScoreText);
+        var retry = UiKit.Button("retry", "ui/retry", card.Transform, new Vector2(-180, -140), quiz.rePlay);
+        UiKit.Pulse(retry.GameObject, 1.1f, 0.5f);
+        UiKit.Button("ok", "ui/tick", card.Transform, new Vector2(180, -140), () => end.SetActive(false));
+        end.SetActive(false);
+        quiz.gamefailCanvas = end;
+    }
+
+    private static void BuildRatePrompt()
+    {
+        var root = UiKit.Canvas("RateUs", order: 50);
+        var prompt = UiKit.Node("popup", root.Transform, Vector2.Zero, Canvas.ReferenceResolution);
+        var group = prompt.AddComponent<CanvasGroup>();
+        Dim(prompt);
+        var card = UiKit.Image("card", "ui/panel", prompt.Transform, Vector2.Zero);
+        UiKit.Image("heart", "fx/heart", card.Transform, new Vector2(0, 110), new Vector2(200, 200)).RaycastTarget = false;
+        var yes = UiKit.Image("btnYes", "ui/tick", card.Transform, new Vector2(-250, -150)).GameObject.AddComponent<Button>();
+        var later = UiKit.Image("btnLater", Art + "later", card.Transform, new Vector2(0, -150)).GameObject.AddComponent<Button>();
+        var never = UiKit.Image("btnNever", "ui/close", card.Transform, new Vector2(250, -150)).GameObject.AddComponent<Button>();
+        root.Add<RateUsManager>(r =>
+        {
+            r.NumberOfLevelPlayedToShowRateUs = RatePromptAfterGames;
+            (r.btnYes, r.btnLater, r.btnNever) = (yes, later, never);
+            r.popupGroup = group;
+        });
+    }
+
+    /// <summary>A soft shade over the whole screen that keeps touches off what lies under a card.</summary>
+    private static void Dim(GameObject over) => over.AddComponent<Image>().Color = Outline.WithAlpha(0.35f);
+
+    /// <summary>A small picture with a number beside it (level, score, coins, best).</summary>
+    private static GameObject Badge(string name, string icon, Transform parent, Vector2 at, out Text number)
+    {
+        var badge = UiKit.Node(name, parent, at, new Vector2(300, 120));
+        UiKit.Image("icon", Art + icon, badge.Transform, new Vector2(-80, 0), new Vector2(100, 100)).RaycastTarget = false;
+        number = Number("number", badge.Transform, new Vector2(50, 0), new Vector2(170, 110), 60);
+        return badge;
+    }
+
+    /// <summary>A text the game writes, drawn with the board's digit and sign glyphs.</summary>
+    private static Text Number(string name, Transform parent, Vector2 at, Vector2 size, int fontSize)
+    {
+        var go = UiKit.Node(name, parent, at, size);
+        var text = go.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.RaycastTarget = false;
+        go.Add<GlyphText>(g => g.glyphs = Glyphs);
+        return text;
+    }
+
+    private static readonly Dictionary<char, Sprite> Glyphs = BuildGlyphs();
+
+    private static Dictionary<char, Sprite> BuildGlyphs()
+    {
+        var glyphs = Enumerable.Range(0, 10).ToDictionary(d => (char)('0' + d), d => ArtLibrary.Sprite($"{Art}digit_{d}"));
+        (char Sign, string Art)[] signs =
+            [('+', "sign_plus"), ('-', "sign_minus"), ('x', "sign_times"), ('÷', "sign_divide"), ('=', "sign_equals"), ('?', "sign_question")];
+        foreach (var (sign, art) in signs) glyphs[sign] = ArtLibrary.Sprite(Art + art);
+        return glyphs;
+    }
+
+    /// <summary>A quick squash-and-grow of a row.</summary>
+    private static AnimationClip Pop(string name, float squash) =>
+        new AnimationClip(name, AnimationWrapMode.Once)
+            .Add(new FloatCurve("", AnimatedProperty.ScaleX, (0f, 1f), (0.08f, squash), (0.22f, 1.06f), (0.36f, 1f))
+            { Interpolation = CurveInterpolation.Smooth })
+            .Add(new FloatCurve("", AnimatedProperty.ScaleY, (0f, 1f), (0.08f, squash), (0.22f, 1.06f), (0.36f, 1f))
+            { Interpolation = CurveInterpolation.Smooth });
+}

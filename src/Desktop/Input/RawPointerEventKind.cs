@@ -1,0 +1,9 @@
+namespace Quorvane.Desktop.Input;
+
+/// <summary>What the display server reported: the pointer moved, or a button or first finger went down or up.</summary>
+internal enum RawPointerEventKind
+{
+    Motion,
+    Press,
+    Release,
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Quorvane.Game;
+
+/// <summary>"level1": a grid of hair styles and a grid of bands that take turns, as long as the player likes.</summary>
+public sealed partial class level3
+{
+    private const float HairGridDelay = 0.5f;
+    private const float HairGridScroll = 1.5f;
+    private const float HighlightGrowth = 0.04f;
+
+    public IEnumerator hairGridCome()
+    {
+        yield return new WaitForSeconds(HairGridDelay);
+        if (hairGrid is not null) ScrollThrough(hairGrid, HairGridScroll);
+    }
+
+    public IEnumerator bandGridCome()
+    {
+        yield return new WaitForSeconds(HairGridDelay);
+        if (bandGrid is not null) ScrollThrough(bandGrid, HairGridScroll);
+    }
+
+    /// <summary>Shows a grid and scrolls it once from one end to the other, so the child sees every choice.</summary>
+    private void ScrollThrough(GameObject grid, float seconds)
+    {
+        grid.SetActive(true);
+        sb = grid.Transform.GetChild(1).GameObject.GetComponent<Scrollbar>();
+        if (sb is not null) sb.Value = 1f;
+        Tween.ValueTo(GameObject, new TweenRequest
+        {
+            From = 1f, To = 0f, Duration = seconds, Ease = EaseType.linear, OnUpdate = nameof(tweenOnUpdateCallBack2),
+            OnUpdateTarget = GameObject,
+        });
+    }
+
+    public void tweenOnUpdateCallBack2(float newValue)
+    {
+        if (sb is not null) sb.Value = newValue;
+    }
+
+    public void hairApply()
+    {
+        if (hairD is not null) ApplyHairChoice(hairD, tickBtn1);
+    }
+
+    public void hairBandApply()
+    {
+        if (hairBand is not null) ApplyHairChoice(hairBand, tickBtn2);
+    }
+
+    /// <summary>The pressed button's picture goes onto the girl; the celebration is always at her hair.</summary>
+    private void ApplyHairChoice(GameObject part, GameObject? tickButton)
+    {
+        var button = EventSystem.Current?.CurrentSelectedGameObject;
+        if (button?.Transform.Parent is not { } parent || button.Transform.ChildCount == 0) return;
+        IncreaseSize2(button, parent.GameObject);
+        if (!int.TryParse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out current)) return;
+        PlayAt(clickEffect, button.Transform.Position);
+        if (tick is not null)
+        {
+            tick.SetActive(true);
+            tick.Transform.SetParent(button.Transform, worldPositionStays: true);
+            tick.Transform.Position = button.Transform.Position;
+            tick.Transform.LocalScale = new Vector3(1f, 1f, 0f);
+        }
+
+        part.SetActive(true);
+        var renderer = part.GetComponent<SpriteRenderer>();
+        if (renderer is not null) renderer.Sprite = button.Transform.GetChild(0).GameObject.GetComponent<Image>()?.Sprite;
+        Tween.PunchScale(part, new TweenRequest { Target = new Vector3(0.05f, 0.05f, 0.1f), Duration = 1f });
+        completion.Play();
+        if (explosion.Length > 0 && hairD is not null)
+        {
+            applyEffect = explosion[Random.Range(0, explosion.Length)];
+            PlayAt(applyEffect, hairD.Transform.Position);
+        }
+        tickButton?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Enlarges the pressed button among its siblings; tapping the enlarged one again leaves it as it is.
+    /// The remembered scale is shared by every grid that uses this highlight.
+    /// </summary>
+    public void IncreaseSize2(GameObject obj, GameObject parent) => Enlarge(obj, parent, ref tempSize2);
+
+    public void tickPress1()
+    {
+        StartCoroutine(nameof(dollExp));
+        hairGrid?.SetActive(false);
+        StartCoroutine(nameof(bandGridCome));
+    }
+
+    public void tickPress2()
+    {
+        StartCoroutine(nameof(dollExp));
+        bandGrid?.SetActive(false);
+        StartCoroutine(nameof(hairGridCome));
+    }
+
+    private static void PlayAt(ParticleSystem? effect, Vector3 at)
+    {
+        if (effect is null) return;
+        effect.Transform.Position = at;
+        effect.Play();
+    }
+}

@@ -1,0 +1,186 @@
+using System.Globalization;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// "makeUp": six steps, each a colour laid on the girl under mask pieces that the brush rubs away, closed by the
+/// tick; the sixth tick brings the level-up. A lens grid changes her eyes at any time.
+/// </summary>
+public sealed partial class level3
+{
+    private const int MakeUpSteps = 6;
+    private const int ShiningStep = 1;
+    private static readonly Vector3 RingScale = new(0.06f, 0.06f, 0f);
+    private static readonly Vector3 BrushAway = new(-20f, 0f, 0f);
+    private static readonly Vector3 BrushParked = new(-10f, -5f, 0f);
+
+    public void makeUpClick()
+    {
+        var button = EventSystem.Current?.CurrentSelectedGameObject;
+        if (button?.Transform.Parent is not { } parent || button.Transform.ChildCount == 0) return;
+        IncreaseSize2(button, parent.GameObject);
+        var picture = button.Transform.GetChild(0).GameObject;
+        if (!int.TryParse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var colour) ||
+            !int.TryParse(picture.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var step) ||
+            step < 0 || step >= Math.Min(makeupArray.Length, brushesArray.Length))
+            return;
+        current = colour;
+        GridNumber = step;
+        clickSound.Play();
+        PlayAt(clickEffect, button.Transform.Position);
+        RingOn(button);
+
+        foreach (var slot in makeupArray)
+        {
+            ColourLayer(slot).SetActive(false);
+            foreach (var piece in Pieces(slot)) SetPiece(piece, shown: false, masking: false);
+        }
+        var layer = ColourLayer(makeupArray[GridNumber]);
+        layer.SetActive(true);
+        var renderer = layer.GetComponent<SpriteRenderer>();
+        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, picture.CompareTag("band"));
+        maskMakeUp = makeupArray[GridNumber].Transform.GetChild(1).GameObject;
+        foreach (var piece in Pieces(makeupArray[GridNumber])) SetPiece(piece, shown: true, masking: false, touchable: true);
+
+        brush = brushesArray[GridNumber];
+        ToolSwitches.SetCollider(brush, true);
+        ToolSwitches.SetPulse(brush, true);
+        ToolSwitches.SetStopped(brush, false);
+        foreach (var b in brushesArray) b.Transform.LocalPosition = BrushAway;
+        Tween.MoveTo(brush, new TweenRequest { Target = Vector3.Zero, Duration = 0.3f, Ease = EaseType.linear, IsLocal = true });
+        MaskCounter = 0;
+        if (GridNumber != ShiningStep) eyeBlink2.SetActive(false);
+    }
+
+    /// <summary>One mask piece rubbed by the brush: its part of the colour shows; the last one fixes the colour.</summary>
+    public void brushRub(GameObject collision)
+    {
+        if (maskMakeUp is null || brush is null) return;
+        MaskCounter++;
+        if (!rubSound.IsPlaying) rubSound.Play();
+        PlayAt(makeupParticle, collision.Transform.Position);
+        SetPiece(collision, shown: true, masking: true);
+        var pieces = maskMakeUp.Transform.ChildCount;
+        statusSlider.GameObject.SetActive(true);
+        statusSlider.Value += 1f / pieces;
+        if (MaskCounter < pieces) return;
+
+        if (brush.Transform.ChildCount > 0) ToolSwitches.SetCollider(brush.Transform.GetChild(0).GameObject, false);
+        ToolSwitches.SetStopped(brush, true);
+        ToolSwitches.SetCollider(brush, false);
+        for (var i = 0; i < pieces; i++) SetPiece(maskMakeUp.Transform.GetChild(i).GameObject, shown: false, masking: false);
+        var slot = makeupArray[GridNumber];
+        var layer = ColourLayer(slot);
+        layer.SetActive(false);
+        var fixedColour = slot.GetComponent<SpriteRenderer>();
+        if (fixedColour is not null)
+        {
+            fixedColour.Enabled = true;
+            fixedColour.Sprite = layer.GetComponent<SpriteRenderer>()?.Sprite;
+        }
+        eyeBlink2.SetActive(false);
+
+        brush.Transform.LocalScale -= new Vector3(0.1f);
+        Tween.MoveTo(brush, new TweenRequest { Target = BrushParked, Duration = 0.7f, Ease = EaseType.linear, IsLocal = true });
+        statusSlider.Value = 0f;
+        fillValue = 0f;
+        statusSlider.GameObject.SetActive(false);
+        Celebrate(slot.Transform.Position);
+        makeupParticle?.Stop();
+        completion.Play();
+        rubSound.Stop();
+    }
+
+    public void tickBtnMPress()
+    {
+        // After the sixth step there is no step left to close.
+        if (GridNumber >= Math.Min(MakeUpSteps, DecoGrid.Length)) return;
+        statusSlider.Value = 0f;
+        fillValue = 0f;
+        statusSlider.GameObject.SetActive(false);
+        eyeBlink2.SetActive(false);
+        if (pos is not null)
+            Tween.MoveTo(DecoGrid[GridNumber], new TweenRequest
+            {
+                Target = pos.Transform.Position + new Vector3(20f, 0f, 0f), Duration = 0.3f, Ease = EaseType.linear,
+            });
+        if (maskMakeUp is not null)
+            for (var i = 0; i < maskMakeUp.Transform.ChildCount; i++)
+                SetPiece(maskMakeUp.Transform.GetChild(i).GameObject, shown: false, masking: false);
+        if (GridNumber < makeupArray.Length) ColourLayer(makeupArray[GridNumber]).SetActive(false);
+        if (brush is not null)
+            Tween.MoveTo(brush, new TweenRequest { Target = BrushParked, Duration = 0.4f, Ease = EaseType.linear, IsLocal = true });
+        GridNumber++;
+        if (GridNumber < MakeUpSteps) return;
+        tickBtnMakeUp?.SetActive(false);
+        StartCoroutine(nameof(levelUpCall));
+    }
+
+    public void LensApply()
+    {
+        var button = EventSystem.Current?.CurrentSelectedGameObject;
+        if (button?.Transform.Parent is not { } parent) return;
+        IncreaseSize2(button, parent.GameObject);
+        if (!int.TryParse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out current)) return;
+        clickSound.Play();
+        PlayAt(clickEffect, button.Transform.Position);
+        RingOn(button);
+        if (GridNumber < makeupArray.Length) ColourLayer(makeupArray[GridNumber]).SetActive(true);
+        if (lens is null || current < 0 || current >= decSprites8.Length) return;
+        var renderer = lens.GetComponent<SpriteRenderer>();
+        if (renderer is not null) renderer.Sprite = decSprites8[current];
+        completion.Play();
+        Celebrate(lens.Transform.Position);
+    }
+
+    private Sprite? ColourSprite(int step, int colour, bool band)
+    {
+        var sprites = step switch
+        {
+            0 => decSprites1,
+            1 => decSprites2,
+            2 => decSprites3,
+            3 => decSprites4,
+            4 => decSprites5,
+            _ => band ? decSprites7 : decSprites6,
+        };
+        return colour >= 0 && colour < sprites.Length ? sprites[colour] : null;
+    }
+
+    /// <summary>A random burst where the work was done, and the girl says something.</summary>
+    private void Celebrate(Vector3 at)
+    {
+        if (explosion.Length > 0)
+        {
+            applyEffect = explosion[Random.Range(0, explosion.Length)];
+            PlayAt(applyEffect, at);
+        }
+        if (IsAlive(SoundsManagerr.instance)) SoundsManagerr.instance!.speakingSound();
+    }
+
+    private void RingOn(GameObject button)
+    {
+        if (circle2 is null) return;
+        circle2.SetActive(true);
+        circle2.Transform.SetParent(button.Transform, worldPositionStays: true);
+        circle2.Transform.Position = button.Transform.Position;
+        circle2.Transform.LocalScale = RingScale;
+    }
+
+    private static GameObject ColourLayer(GameObject slot) => slot.Transform.GetChild(0).GameObject;
+
+    private static IEnumerable<GameObject> Pieces(GameObject slot)
+    {
+        var holder = slot.Transform.GetChild(1);
+        for (var i = 0; i < holder.ChildCount; i++) yield return holder.GetChild(i).GameObject;
+    }
+
+    private static void SetPiece(GameObject piece, bool shown, bool masking, bool touchable = false)
+    {
+        piece.SetActive(shown);
+        var mask = piece.GetComponent<SpriteMask>();
+        if (mask is not null) mask.Enabled = masking;
+        var circle = piece.GetComponent<CircleCollider2D>();
+        if (circle is not null) circle.Enabled = touchable;
+    }
+}

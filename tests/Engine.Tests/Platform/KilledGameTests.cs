@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Quorvane.Engine.Tests.Platform;
+
+/// <summary>A game killed soon after a change, before any scene load or orderly end could save it.</summary>
+public sealed class KilledGameTests : IDisposable
+{
+    private const string Garbled = "{ half a file";
+
+    /// <summary>Only ends a run whose child hangs or never writes; a working one takes a fraction of it.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "killed-game-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+
+    private string FilePath => Path.Combine(_dir, PrefsStore.FileName);
+
+    /// <summary>
+    /// <paramref name="before"/>: no file, a garbled one, or one that holds bgsound = 0. The child makes the
+    /// change and is killed once the file has changed; the value it set is in the file.
+    /// </summary>
+    [Theory]
+    [InlineData("none", "int bgsound 1", "1")]
+    [InlineData("saved", "int bgsound 1", "1")]
+    [InlineData("saved", "string playerName Zoë", "Zoë")]
+    [InlineData("saved", "delete bgsound", null)]
+    [InlineData("garbled", "int bgsound 1", "1")]
+    public async Task A_change_reaches_the_file_on_its_own_before_the_game_is_killed(string before, string change, string? after)
+    {
+        Directory.CreateDirectory(_dir);
+        if (before == "garbled") File.WriteAllText(FilePath, Garbled);
+        if (before == "saved")
+        {
+            var seed = new PrefsStore(_dir);
+            seed.SetInt("bgsound", 0);
+            seed.Save();
+        }
+        var initial = File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : null;
+
+        var parts = change.Split(' ');
+        using (var child = StartWriter(parts))
+        {
+            try
+            {
+                var said = await child.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+                // A writer that ended early has closed its error output: what it says there is why.
+                if (said != "changed") Assert.Fail($"The writer said '{said}': {child.StandardError.ReadToEnd()}");
+                Assert.True(WaitFor(() => FileDiffersFrom(initial)), "The change never reached the file.");
+                Assert.False(child.HasExited); // still running: nothing but its own flush wrote the file
+            }
+            finally
+            {
+                child.Kill(entireProcessTree: true);
+                child.WaitForExit();
+            }
+        }
+
+        var read = new PrefsStore(_dir);
+        var key = parts[1];
+        string? found = null;
+        if (read.HasKey(key))
+            found = parts[0] == "string" ? read.GetString(key) : read.GetInt(key).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(after, found);
+        if (before == "saved" && key != "bgsound") Assert.Equal(0, read.GetInt("bgsound")); // the rest is kept
+
+        // A garbled file was kept aside as it was, never written over.
+        var aside = Directory.GetFiles(_dir, PrefsStore.FileName + ".bad-*");
+        Assert.Equal(before == "garbled" ? 1 : 0, aside.Length);
+        if (before == "garbled") Assert.Equal(Garbled, File.ReadAllText(aside[0]));
+    }
+
+    private Process StartWriter(string[] change)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quorvane.PrefsWriter.dll"));
+        start.ArgumentList.Add(_dir);
+        foreach (var part in change) start.ArgumentList.Add(part);
+        return Process.Start(start)!;
+    }
+
+    /// <summary>The dotnet host that runs these tests: the shared runtime's folder lies three levels below it.</summary>
+    private static string DotnetHost()
+    {
+        var root = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
+        var host = Path.Combine(root, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
+        return File.Exists(host) ? host : "dotnet";
+    }
+
+    private bool FileDiffersFrom(byte[]? initial)
+    {
+        try
+        {
+            return File.Exists(FilePath) && (initial is null || !File.ReadAllBytes(FilePath).AsSpan().SequenceEqual(initial));
+        }
+        catch (IOException)
+        {
+            return false; // being replaced this very moment
+        }
+    }
+
+    private static bool WaitFor(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition()) return true;
+            Thread.Sleep(20);
+        }
+        return condition();
+    }
+}

@@ -1,0 +1,15 @@
+// Usage: PrefsWriter DATA_DIR (int KEY VALUE | string KEY VALUE | delete KEY)
+// Starts a game on DATA_DIR, makes the one change, says "changed" and waits to be killed: it never saves itself.
+var catalog = new SceneCatalog();
+catalog.Add("empty", () => { });
+var host = new HeadlessHost(catalog, dataDirectory: args[0]);
+host.Start();
+switch (args[1])
+{
+    case "int": Prefs.SetInt(args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture)); break;
+    case "string": Prefs.SetString(args[2], args[3]); break;
+    case "delete": Prefs.DeleteKey(args[2]); break;
+    default: throw new ArgumentException($"Unknown change '{args[1]}'.");
+}
+Console.WriteLine("changed");
+Thread.Sleep(Timeout.Infinite);

@@ -1,0 +1,92 @@
+using static Quorvane.Scenes.Tests.Care.GridPlay;
+using static Quorvane.Scenes.Tests.Care.HairPlay;
+
+namespace Quorvane.Scenes.Tests.Care;
+
+public class HairAndBandsTests
+{
+    [Fact]
+    public void A_style_then_a_band_then_the_styles_again_for_as_long_as_she_likes()
+    {
+        var host = Start();
+        var c = Controller;
+        var (hairGrid, bandGrid, hair, band) = (c.hairGrid!, c.bandGrid!, c.hairD!, c.hairBand!);
+        var (tick1, tick2, tick) = (c.tickBtn1!, c.tickBtn2!, c.tick!);
+        Assert.False(hairGrid.ActiveSelf);
+        host.RunFor(0.55f);
+        Assert.False(hairGrid.ActiveSelf);
+        AwaitGrid(host, hairGrid);
+        Assert.False(tick1.ActiveSelf);
+
+        var styles = Buttons(hairGrid);
+        Assert.True(styles.Length >= 6);
+        Choose(host, hairGrid, 5);
+        Assert.Same(PictureOf(styles[5]), Worn(hair));
+        Assert.Same(styles[5], tick.Transform.Parent);
+        Assert.True(tick.ActiveSelf);
+        Assert.True(tick1.ActiveSelf);
+        Assert.Equal(5, c.current);
+
+        // A second choice replaces the first and takes the highlight from it.
+        Choose(host, hairGrid, 2);
+        Assert.Same(PictureOf(styles[2]), Worn(hair));
+        Assert.Same(styles[2], tick.Transform.Parent);
+        Assert.Equal(styles[5].LocalScale + new Vector3(0.04f), styles[2].LocalScale);
+
+        host.TapOn(tick1);
+        Assert.False(hairGrid.ActiveSelf);
+        AwaitGrid(host, bandGrid);
+        Assert.False(band.ActiveSelf);
+        var bands = Buttons(bandGrid);
+        Assert.True(bands.Length >= 6);
+        Choose(host, bandGrid, 3);
+        Assert.True(band.ActiveSelf);
+        Assert.Same(PictureOf(bands[3]), Worn(band));
+        Assert.Same(PictureOf(styles[2]), Worn(hair)); // she keeps her style
+        Assert.True(tick2.ActiveSelf);
+        // The band's celebration goes off at her hair, not at the band.
+        Assert.Equal(hair.Transform.Position, c.applyEffect!.Transform.Position);
+
+        host.TapOn(tick2);
+        Assert.False(bandGrid.ActiveSelf);
+        AwaitGrid(host, hairGrid);
+        Assert.True(tick1.ActiveSelf); // once shown, the ticks stay
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Tapping_the_enlarged_button_again_replays_the_choice_without_growing_it()
+    {
+        var host = Start();
+        var c = Controller;
+        AwaitGrid(host, c.hairGrid!);
+        var button = Buttons(c.hairGrid!)[1];
+        Choose(host, c.hairGrid!, 1);
+        var grown = button.LocalScale;
+        c.hairD!.GetComponent<SpriteRenderer>()!.Sprite = null;
+
+        Choose(host, c.hairGrid!, 1);
+        Assert.Equal(grown, button.LocalScale);
+        Assert.Same(PictureOf(button), Worn(c.hairD));
+    }
+
+    [Theory]
+    [InlineData(-2000f)]
+    [InlineData(2000f)]
+    public void A_grid_dragged_past_its_end_stays_within_it(float pull)
+    {
+        var host = Start();
+        var grid = Controller.hairGrid!;
+        AwaitGrid(host, grid);
+        var window = grid.Transform.GetChild(0).GameObject;
+        var from = host.ScreenOf(window);
+        host.Drag([from, from + new Vector2(0, pull / 4), from + new Vector2(0, pull)], framesPerSegment: 8);
+        host.Step();
+
+        var scroll = Scroll(grid);
+        Assert.InRange(scroll.VerticalNormalizedPosition, 0f, 1f);
+        Assert.Equal(pull < 0 ? 0f : 1f, Controller.sb!.Value, 3);
+        // No choice was made by the drag.
+        Assert.False(Controller.tickBtn1!.ActiveSelf);
+    }
+}

@@ -1,0 +1,141 @@
+using static Quorvane.Scenes.Tests.Care.GridPlay;
+using static Quorvane.Scenes.Tests.Care.MakeUpPlay;
+
+namespace Quorvane.Scenes.Tests.Care;
+
+public class MakeUpBoardTests
+{
+    private static Sprite[] ColoursOf(int step) => step switch
+    {
+        0 => Controller.decSprites1,
+        1 => Controller.decSprites2,
+        2 => Controller.decSprites3,
+        3 => Controller.decSprites4,
+        4 => Controller.decSprites5,
+        _ => Controller.decSprites6,
+    };
+
+    [Fact]
+    public void Six_steps_rubbed_on_and_ticked_off_bring_the_level_up()
+    {
+        var host = Start();
+        var c = Controller;
+        Assert.True(c.brushesArray.Length == 6 && c.makeupArray.Length == 6 && c.DecoGrid.Length == 6);
+        for (var step = 0; step < 6; step++)
+        {
+            var grid = c.DecoGrid[step];
+            Assert.True(Buttons(grid).Length >= 6);
+            var colour = step % 6 + 1;
+            Choose(host, grid, colour);
+            Assert.Equal(step, c.GridNumber);
+            Assert.Same(ColoursOf(step)[colour], ColourLayer(step).Sprite);
+
+            // The leftmost piece first: the bar shows the share rubbed, and those pieces show the colour.
+            var pieces = Pieces(step).OrderBy(p => p.Transform.Position.X).ToArray();
+            Rub(host, step, pieces.Take(1));
+            Assert.True(c.MaskCounter >= 1);
+            if (FixedColour(step).Enabled) Assert.Equal(pieces.Length, c.MaskCounter); // small pieces close together
+            else
+            {
+                Assert.Equal((float)c.MaskCounter / pieces.Length, c.statusSlider.Value, 4);
+                Assert.Equal(c.MaskCounter, RevealedCount(step));
+            }
+
+            if (!FixedColour(step).Enabled) Rub(host, step, pieces);
+            Assert.False(c.statusSlider.GameObject.ActiveSelf);
+            Assert.True(FixedColour(step).Enabled);
+            Assert.Same(ColoursOf(step)[colour], FixedColour(step).Sprite);
+            Assert.True(c.brushesArray[step].GetComponent<level3DragTool>()!.isStop);
+
+            Tick(host);
+            host.RunFor(0.4f);
+            Assert.True(grid.Transform.Position.X > c.pos!.Transform.Position.X + 19f, "the grid slides away");
+        }
+
+        Assert.False(c.levelUp!.ActiveSelf);
+        Assert.True(host.RunUntil(() => c.levelUp.ActiveSelf, 2f));
+        Assert.True(c.levelUpParticle!.IsPlaying);
+        // Every colour stayed on.
+        Assert.All(Enumerable.Range(0, 6), k => Assert.True(FixedColour(k).Enabled));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_bar_fills_only_while_the_brush_rubs_its_own_pieces()
+    {
+        var host = Start();
+        var c = Controller;
+        var brush = c.brushesArray[0];
+        // No colour chosen yet: the brush can't be picked up.
+        var home = brush.Transform.Position;
+        host.DragObjectTo(brush, Xy(Pieces(0)[0]));
+        Assert.Equal(home, brush.Transform.Position);
+
+        Choose(host, c.DecoGrid[0], 2);
+        Assert.True(host.RunUntil(() => brush.Transform.LocalPosition == Vector3.Zero, 1f));
+        // A stroke through the air beside her face rubs nothing.
+        host.DragWorld([Xy(brush), Xy(brush) + new Vector2(0.5f, 2.5f), Xy(brush) + new Vector2(1.5f, 3f)]);
+        Assert.Equal(0f, c.statusSlider.Value);
+        Assert.Equal(0, c.MaskCounter);
+        // Pieces of another step don't count either.
+        Assert.All(Pieces(3), p => Assert.False(p.ActiveSelf));
+
+        var leftmost = Pieces(0).OrderBy(p => p.Transform.Position.X).Take(1).ToArray();
+        Rub(host, 0, leftmost);
+        var rubbed = c.MaskCounter;
+        Assert.InRange(rubbed, 1, Pieces(0).Length - 1);
+        Rub(host, 0, leftmost); // the same pieces again count no more
+        Assert.Equal(rubbed, c.MaskCounter);
+        Assert.Equal((float)rubbed / Pieces(0).Length, c.statusSlider.Value, 4);
+    }
+
+    [Fact]
+    public void A_tick_before_the_brush_finished_takes_the_unfinished_colour_away()
+    {
+        var host = Start();
+        var c = Controller;
+        Choose(host, c.DecoGrid[0], 0);
+        Rub(host, 0, Pieces(0).OrderBy(p => p.Transform.Position.X).Take(1));
+        Assert.True(ColourLayer(0).GameObject.ActiveSelf);
+        Tick(host);
+        Assert.False(ColourLayer(0).GameObject.ActiveSelf);
+        Assert.False(FixedColour(0).Enabled);
+        Assert.All(Pieces(0), p => Assert.False(p.ActiveSelf));
+        Assert.Equal(1, c.GridNumber);
+        Assert.True(c.brushesArray[0].GetComponent<BoxCollider2D>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_last_grid_offers_glitter_and_bands_and_a_band_goes_on_as_a_band()
+    {
+        var host = Start();
+        var c = Controller;
+        for (var step = 0; step < 5; step++)
+        {
+            Tick(host);
+            host.RunFor(0.4f);
+        }
+        var grid = c.DecoGrid[5];
+        var band = Buttons(grid).Select((b, i) => (b, i)).First(x => x.b.GetChild(0).GameObject.CompareTag("band"));
+        Choose(host, grid, band.i);
+        Assert.Same(c.decSprites7[int.Parse(band.b.GameObject.Name, System.Globalization.CultureInfo.InvariantCulture)],
+            ColourLayer(5).Sprite);
+        Choose(host, grid, 0);
+        Assert.Same(c.decSprites6[0], ColourLayer(5).Sprite);
+    }
+
+    [Fact]
+    public void A_lens_tap_changes_her_eyes_and_her_own_eyes_come_back()
+    {
+        var host = Start();
+        var c = Controller;
+        var strip = GameHost.Find("lensGrid");
+        static Sprite? Lens() => Controller.lens!.GetComponent<SpriteRenderer>()!.Sprite;
+        Choose(host, strip, 3);
+        Assert.NotNull(Lens());
+        Assert.Same(c.decSprites8[3], Lens());
+        Choose(host, strip, 0);
+        Assert.Null(Lens());
+        Assert.Empty(host.Errors);
+    }
+}

@@ -1,0 +1,140 @@
+using static Quorvane.Scenes.Tests.MiniGames.QuizPlay;
+
+namespace Quorvane.Scenes.Tests.MiniGames;
+
+/// <summary>The quiz played with the pointer, as a child plays it.</summary>
+public class MathGameTests
+{
+    [Fact]
+    public void A_child_answers_right_and_wrong_until_the_bar_runs_out_then_plays_again_and_leaves()
+    {
+        var host = Start();
+        Assert.Equal("MATHGAME", Title());
+        Assert.True(GameHost.Find("FirstTimeMenu").ActiveSelf);
+        Assert.False(Menu.GAME.ActiveSelf);
+
+        Play(host);
+        for (var i = 0; i < 10; i++) AnswerRight(host);
+        Assert.Equal((10, 3, "Level 3"), (Quiz._score, Quiz.level, Quiz.levelText.Value));
+        Assert.Equal("10", Quiz.TotalCoins.Value);
+        var bar = Quiz.slider.Value;
+        AnswerWrong(host);
+        AnswerWrong(host);
+        Assert.Equal(10, Quiz._score);
+        Assert.True(Quiz.slider.Value < bar - 5f, "two wrong answers cost the bar");
+
+        WaitForTheEnd(host);
+        var end = Quiz.gamefailCanvas;
+        Assert.Equal(("10", "10", "10"), (Shown("coins", end), Shown("score", end), Shown("best", end)));
+        host.RunFor(0.5f);
+        Assert.Equal("GAMEOVER", Title());
+        var record = GameHost.Find("GameOverMenu");
+        Assert.Equal(("3", "10", "10"), (Shown("lastLevel", record), Shown("lastScore", record), Shown("best", record)));
+        Assert.True(GameHost.Find("newBestScoreLabel").ActiveSelf);
+
+        host.TapOn("ok");
+        Assert.False(end.ActiveSelf);
+        Play(host);
+        Assert.Equal((0, "Level 1"), (Quiz._score, Quiz.levelText.Value));
+        AnswerWrong(host);
+        WaitForTheEnd(host);
+        host.RunFor(0.5f);
+        Assert.Equal(("0", "0", "10"), (Shown("coins", end), Shown("score", end), Shown("best", end)));
+        Assert.Null(GameObject.Find("newBestScoreLabel"));
+        Assert.Equal((2, 10, 10), (Prefs.GetInt("GAMEOVER_COUNT"), Prefs.GetInt("BEST_SCORE"), Prefs.GetInt("TotalCoins")));
+
+        host.TapOn("crossBtn");
+        host.Step();
+        Assert.Equal(SceneNames.MiniGames, host.ActiveScene.Name);
+        Assert.Equal(2, Prefs.GetInt("showInterStetialAds"));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Two_quick_taps_on_play_start_one_game()
+    {
+        var host = Start();
+        host.TapOn("play");
+        host.TapOn("play");
+        host.RunFor(0.5f);
+        Assert.Single(host.Runtime.Log.Entries, e => e.Message == "OnClicked : play");
+        Assert.True(Menu.GAME.ActiveSelf);
+        Assert.False(Menu.MENU.ActiveSelf);
+    }
+
+    [Fact]
+    public void Retry_on_the_end_card_starts_the_quiz_afresh()
+    {
+        var host = Start();
+        Play(host);
+        AnswerRight(host);
+        WaitForTheEnd(host);
+        host.TapOn("retry");
+        host.Step();
+        Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
+        Assert.Equal("MATHGAME", Title());
+        Assert.False(Quiz.gamefailCanvas.ActiveSelf);
+        Assert.Equal(1, Prefs.GetInt("BEST_SCORE"));
+    }
+
+    [Fact]
+    public void The_settings_open_their_buttons_only_note_a_press_and_close_again()
+    {
+        var host = Start();
+        host.TapOn("settings");
+        Assert.True(host.RunUntil(() => Menu.SETTING.Transform.LocalScale == Vector3.One, 1f));
+        foreach (var name in new[] { "rate", "more", "share", "leaderboard" }) host.TapOn(name);
+        Assert.Contains(host.Runtime.Log.Entries, e => e.Message == "OnClicked : rate");
+        Assert.Contains(host.Runtime.Log.Entries, e => e.Message == "OnClicked : more");
+        Assert.Empty(host.Platform.OpenedUrls);
+        host.TapOn("close");
+        Assert.True(host.RunUntil(() => Menu.MENU.Transform.LocalScale == Vector3.One && !Menu.SETTING.ActiveSelf, 1f));
+    }
+
+    [Fact]
+    public void The_mini_game_choice_opens_the_quiz_with_its_own_music_only()
+    {
+        var host = GameHost.Start(SceneNames.MiniGames);
+        host.TapOn(SceneNames.MathGame);
+        host.Step();
+        Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
+        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Play(host);
+        Assert.True(Quiz.GetComponent<AudioSource>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void The_activity_choice_opens_the_quiz_after_its_little_wait_with_the_shared_music_off()
+    {
+        var host = GameHost.Start(SceneNames.LevelSelection);
+        host.TapOn("9");
+        host.RunFor(1.1f);
+        Assert.Equal(SceneNames.LevelSelection, host.ActiveScene.Name);
+        host.RunFor(0.2f);
+        Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
+        Assert.Equal(1, Prefs.GetInt("bgsound"));
+    }
+
+    [Theory]
+    [InlineData("btnLater", 0)]
+    [InlineData("btnNever", -1)]
+    public void After_enough_games_the_rate_prompt_comes_over_the_end_card_and_an_answer_sends_it_away(string answer, int stored)
+    {
+        var host = GameHost.Start(SceneNames.MathGame, beforeStart: h =>
+        {
+            h.Runtime.MakeCurrent();
+            Prefs.SetInt("NUMOFLEVELPLAYED", 30);
+        });
+        Play(host);
+        WaitForTheEnd(host);
+        var prompt = GameHost.Find("popup");
+        host.RunFor(1.1f);
+        host.TapOn(answer);
+        Assert.Equal(stored, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        host.RunFor(1.1f);
+        Assert.False(prompt.ActiveSelf);
+        host.TapOn("ok");
+        Assert.False(Quiz.gamefailCanvas.ActiveSelf);
+        Assert.Empty(host.Platform.OpenedUrls);
+    }
+}
