@@ -86,6 +86,33 @@ public class ShoppingTests
     }
 
     [Fact]
+    public void The_goods_stand_up_once_and_the_belt_and_the_price_tag_go_back_at_each_new_turn()
+    {
+        var host = Start();
+        var belt = Controller.slider!.Transform;
+        var beltHome = belt.LocalPosition.X;
+        FillTrolley(host);
+        var last = Controller.itemScan[4];
+        var inTrolley = last.Transform.LocalPosition.Y;
+
+        var first = NextTrolleyGood(host);
+        Assert.NotSame(last, first);
+        Assert.Equal(inTrolley + 0.8f, last.Transform.LocalPosition.Y, 4);
+        host.DragObjectTo(first, TargetOf(Controller.cashTable!));
+        Assert.True(host.RunUntil(() => Touchable(Controller.scanner!), 5f));
+        Assert.Equal(beltHome + 27f, belt.LocalPosition.X, 3);
+        TapScanner(host);
+        BagScanned(host, 0);
+        Assert.True(Controller.price[0].ActiveSelf);
+        Assert.Equal(beltHome + 27f, belt.LocalPosition.X, 3);
+
+        Assert.True(host.RunUntil(() => !Controller.price[0].ActiveSelf, 2f), "the last price stayed");
+        host.RunFor(0.2f);
+        Assert.Equal(beltHome, belt.LocalPosition.X, 3);
+        Assert.Equal(inTrolley + 0.8f, last.Transform.LocalPosition.Y, 4);
+    }
+
+    [Fact]
     public void The_scanner_only_scans_while_a_good_waits_under_it()
     {
         var host = Start();
