@@ -86,6 +86,23 @@ public class ShoppingTests
     }
 
     [Fact]
+    public void A_sixth_good_dropped_while_the_fifth_still_falls_finds_the_trolley_full_and_goes_back_to_the_shelf()
+    {
+        var host = Start();
+        for (var i = 0; i < 4; i++) PutInTrolley(host, i);
+        host.DragObjectTo(Controller.itemShelf[4], TargetOf(Controller.trali!), frames: 8);
+        var sixth = Controller.itemShelf[5];
+        host.DragObjectTo(sixth, TargetOf(Controller.trali!), frames: 8);
+
+        Assert.True(host.RunUntil(() => Controller.cashTable!.ActiveSelf, 3f), "the cash table never came");
+        Assert.True(sixth.ActiveSelf);
+        Assert.False(Controller.itemTrali[5].ActiveSelf);
+        Assert.Equal(Vector3.Zero, sixth.Transform.LocalPosition);
+        Assert.Equal(0, Controller.shopItemCounter);
+        Assert.Equal(Controller.itemTrali.Take(5), Controller.itemScan);
+    }
+
+    [Fact]
     public void The_goods_stand_up_once_and_the_belt_and_the_price_tag_go_back_at_each_new_turn()
     {
         var host = Start();
