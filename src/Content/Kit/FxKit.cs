@@ -103,6 +103,72 @@ internal static class FxKit
             ps.RateOverTime = 30f;
         });
 
+    /// <summary>Soft puffs rising from something warm and fading as they grow.</summary>
+    public static ParticleSystem Steam(string name, Vector3 position, Transform? parent = null) =>
+        Particles(name, position, parent, "fx/steam", ps =>
+        {
+            ps.Looping = true;
+            ps.PlayOnAwake = true;
+            ps.Shape = ParticleShape.Box;
+            ps.BoxSize = new Vector2(0.8f, 0.1f);
+            ps.StartLifetime = new FloatRange(1.6f, 2.4f);
+            ps.StartSpeed = new FloatRange(0.4f, 0.7f);
+            ps.StartSize = new FloatRange(0.45f, 0.7f);
+            ps.Direction = 90f;
+            ps.Spread = 20f;
+            ps.RateOverTime = 2.5f;
+            ps.SizeOverLifetime = new FloatOverLifetime(0.6f, 1.6f);
+            ps.ColorOverLifetime = new ColorOverLifetime(Color.White, Color.White.WithAlpha(0f));
+        });
+
+    /// <summary>Sleepy "z"s drifting up and to the side, growing as they fade.</summary>
+    public static ParticleSystem Sleep(string name, Vector3 position, Transform? parent = null) =>
+        Particles(name, position, parent, "fx/zzz", ps =>
+        {
+            ps.Looping = true;
+            ps.StartLifetime = new FloatRange(2f, 2.6f);
+            ps.StartSpeed = new FloatRange(0.5f, 0.8f);
+            ps.StartSize = new FloatRange(0.35f, 0.5f);
+            ps.StartRotation = new FloatRange(-15f, 15f);
+            ps.Direction = 60f;
+            ps.Spread = 25f;
+            ps.RateOverTime = 1.2f;
+            ps.SizeOverLifetime = new FloatOverLifetime(0.7f, 1.5f);
+            ps.ColorOverLifetime = new ColorOverLifetime(Color.White, Color.White.WithAlpha(0f));
+        });
+
+    /// <summary>Music notes bobbing up from a toy that plays a tune.</summary>
+    public static ParticleSystem Notes(string name, Vector3 position, Transform? parent = null) =>
+        Particles(name, position, parent, "fx/note", ps =>
+        {
+            ps.Looping = true;
+            ps.PlayOnAwake = true;
+            ps.StartLifetime = new FloatRange(1.6f, 2.2f);
+            ps.StartSpeed = new FloatRange(0.6f, 1f);
+            ps.StartSize = new FloatRange(0.3f, 0.45f);
+            ps.StartRotation = new FloatRange(-20f, 20f);
+            ps.Direction = 75f;
+            ps.Spread = 40f;
+            ps.RateOverTime = 1.5f;
+            ps.ColorOverLifetime = new ColorOverLifetime(Color.White, Color.White.WithAlpha(0f));
+        });
+
+    /// <summary>Stars twinkling here and there in an area, always.</summary>
+    public static ParticleSystem Twinkle(string name, Vector3 position, Vector2 area, Transform? parent = null) =>
+        Particles(name, position, parent, "fx/sparkle", ps =>
+        {
+            ps.Looping = true;
+            ps.PlayOnAwake = true;
+            ps.Shape = ParticleShape.Box;
+            ps.BoxSize = area;
+            ps.StartLifetime = new FloatRange(1.2f, 2f);
+            ps.StartSpeed = 0f;
+            ps.StartSize = new FloatRange(0.15f, 0.3f);
+            ps.RateOverTime = 2f;
+            ps.SizeOverLifetime = new FloatOverLifetime(0.2f, 1f);
+            ps.ColorOverLifetime = new ColorOverLifetime(Color.White, Color.White.WithAlpha(0f));
+        });
+
     public static AudioSource Sound(string name, AudioClip clip, Transform? parent = null, bool loop = false,
         float volume = 1f)
     {

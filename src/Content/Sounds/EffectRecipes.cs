@@ -97,6 +97,73 @@ public static class EffectRecipes
     /// <summary>A sponge scrubbing back and forth, four strokes a second.</summary>
     public static float[] Rub() => StrokedNoise(2f, 4f, 0.8f, 51, 1800f, 4000f, 400f);
 
+    /// <summary>Toy blocks: four hollow wooden knocks, stacking up in pitch.</summary>
+    public static float[] Clack()
+    {
+        var bus = new SoundBuffer(1.3f);
+        for (var i = 0; i < 4; i++)
+        {
+            var at = i * 0.28f;
+            bus.Add(InstrumentVoice.Strike(Instrument.Marimba, 523f * MathF.Pow(1.26f, i), 0.25f), at, 0.9f);
+            bus.Add(new FilteredNoise(0.04f, Envelope.Pluck(0.012f), 120 + i) { BandHz = 1800f, BandQ = 2f }.Render(), at, 0.5f);
+        }
+        return bus.Samples;
+    }
+
+    /// <summary>A rocking horse: clip-clop, clip-clop, and a happy little whinny.</summary>
+    public static float[] ClipClop()
+    {
+        var bus = new SoundBuffer(1.9f);
+        for (var i = 0; i < 4; i++)
+        {
+            var hoof = new Tone(Waveform.Sine, i % 2 == 0 ? 900f : 700f, 0.06f, Envelope.Pluck(0.02f)).Render();
+            bus.Add(hoof, i * 0.22f + (i / 2) * 0.12f);
+            bus.Add(new FilteredNoise(0.05f, Envelope.Pluck(0.015f), 130 + i) { BandHz = 2400f, BandQ = 3f }.Render(), i * 0.22f + (i / 2) * 0.12f, 0.4f);
+        }
+        bus.Add(new Tone(Waveform.Triangle, 900f, 600f, 0.7f, new Envelope(0.05f, 0.3f, 0.5f, 0.2f))
+        {
+            GlideSeconds = 0.6f,
+            VibratoHz = 14f,
+            VibratoDepth = 0.05f,
+        }.Render(), 1.1f, 0.6f);
+        return bus.Samples;
+    }
+
+    /// <summary>A ball: three bounces, each lower and quicker than the one before.</summary>
+    public static float[] Boing()
+    {
+        var bus = new SoundBuffer(1.3f);
+        float[] starts = [0f, 0.5f, 0.85f];
+        for (var i = 0; i < starts.Length; i++)
+        {
+            var seconds = 0.32f - i * 0.07f;
+            bus.Add(new Tone(Waveform.Sine, 180f, 420f - i * 60f, seconds, Envelope.Pluck(seconds * 0.6f))
+            {
+                GlideSeconds = seconds * 0.4f,
+                VibratoHz = 22f,
+                VibratoDepth = 0.04f,
+            }.Render(), starts[i], 1f - i * 0.25f);
+        }
+        return bus.Samples;
+    }
+
+    /// <summary>A toy car: a purring little motor and two toots of its horn.</summary>
+    public static float[] Vroom()
+    {
+        var bus = new SoundBuffer(1.8f);
+        bus.Add(new Tone(Waveform.Triangle, 110f, 190f, 1.1f, new Envelope(0.08f, 0.4f, 0.7f, 0.3f))
+        {
+            GlideSeconds = 0.8f,
+            VibratoHz = 28f,
+            VibratoDepth = 0.08f,
+        }.Render(), 0f, 0.8f);
+        foreach (var at in (float[])[1.15f, 1.4f])
+            bus.Add(new Tone(Waveform.SoftSquare, 660f, 0.16f, Envelope.Hold(0.01f, 0.05f)).Render(), at, 0.25f);
+        var samples = bus.Samples;
+        OnePoleFilter.LowPass(samples, 2200f);
+        return samples;
+    }
+
     /// <summary>A towel: softer and slower than the sponge.</summary>
     public static float[] Towel() => StrokedNoise(2.4f, 2.5f, 0.7f, 61, 700f, 1200f, 150f);
 

@@ -61,6 +61,15 @@ public static class MusicRecipes
             OffBeats("D4+F#4+A4") + OffBeats("D4+G4+B4") + OffBeats("C#4+E4+A4") + OffBeats("D4+F#4+A4") +
             OffBeats("D4+G4+B4") + OffBeats("C#4+E4+A4") + OffBeats("D4+F#4+B4", 2) + OffBeats("D4+G4+B4", 2) + OffBeats("C#4+E4+A4"), 0.3f));
 
+    /// <summary>The bedtime toy's music box: a slow rocking lullaby in F, three beats to the bar.</summary>
+    public static readonly MusicTrack Lullaby = new(84f, 21f,
+        new MusicPart(Instrument.Bell,
+            "C6:1 A5:1 F5:1 | G5:2 A5:1 | Bb5:1 A5:1 G5:1 | A5:3 | C6:1 A5:1 F5:1 | G5:1 E5:1 C5:1 | F5:3", 0.8f),
+        new MusicPart(Instrument.Kalimba,
+            AfterTheDownbeat("F4+A4") + AfterTheDownbeat("C4+E4") + AfterTheDownbeat("Bb3+D4") + AfterTheDownbeat("F4+A4") +
+            AfterTheDownbeat("F4+A4") + AfterTheDownbeat("C4+E4") + AfterTheDownbeat("F4+A4"), 0.25f),
+        new MusicPart(Instrument.Bass, "F2:3 | C3:3 | Bb2:3 | F2:3 | F2:3 | C3:3 | F2:3", 0.5f));
+
     /// <summary>A bar of three with the chord on beats two and three (oom-pah-pah).</summary>
     private static string AfterTheDownbeat(string chord) => $"-:1 {chord}:1 {chord}:1 | ";
 

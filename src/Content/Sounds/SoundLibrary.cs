@@ -35,6 +35,10 @@ public static class SoundLibrary
         new(nameof(Spray), SoundKind.Effect, EffectRecipes.Spray),
         new(nameof(Heartbeat), SoundKind.Effect, EffectRecipes.Heartbeat),
         new(nameof(Squeak), SoundKind.Effect, EffectRecipes.Squeak),
+        new(nameof(Clack), SoundKind.Effect, EffectRecipes.Clack),
+        new(nameof(ClipClop), SoundKind.Effect, EffectRecipes.ClipClop),
+        new(nameof(Boing), SoundKind.Effect, EffectRecipes.Boing),
+        new(nameof(Vroom), SoundKind.Effect, EffectRecipes.Vroom),
         new(nameof(VoiceAh), SoundKind.Voice, VoiceRecipes.Ah),
         new(nameof(VoiceOoh), SoundKind.Voice, VoiceRecipes.Ooh),
         new(nameof(VoiceHeeHee), SoundKind.Voice, VoiceRecipes.HeeHee),
@@ -44,6 +48,7 @@ public static class SoundLibrary
         new(nameof(BoxMusic), SoundKind.Music, MusicRecipes.Box.Render),
         new(nameof(QuizMusic), SoundKind.Music, MusicRecipes.Quiz.Render),
         new(nameof(TruckMusic), SoundKind.Music, MusicRecipes.Truck.Render),
+        new(nameof(Lullaby), SoundKind.Music, MusicRecipes.Lullaby.Render),
     ];
 
     private static readonly Dictionary<string, Lazy<AudioClip>> Clips = AllRecipes.ToDictionary(
@@ -121,6 +126,15 @@ public static class SoundLibrary
 
     public static AudioClip Squeak => Get(nameof(Squeak));
 
+    /// <summary>The playroom's toys: blocks, rocking horse, ball and car.</summary>
+    public static AudioClip Clack => Get(nameof(Clack));
+
+    public static AudioClip ClipClop => Get(nameof(ClipClop));
+
+    public static AudioClip Boing => Get(nameof(Boing));
+
+    public static AudioClip Vroom => Get(nameof(Vroom));
+
     public static AudioClip VoiceAh => Get(nameof(VoiceAh));
 
     public static AudioClip VoiceOoh => Get(nameof(VoiceOoh));
@@ -142,4 +156,7 @@ public static class SoundLibrary
     public static AudioClip QuizMusic => Get(nameof(QuizMusic));
 
     public static AudioClip TruckMusic => Get(nameof(TruckMusic));
+
+    /// <summary>The bedtime toy's tune.</summary>
+    public static AudioClip Lullaby => Get(nameof(Lullaby));
 }

@@ -37,4 +37,14 @@ internal static class ToolSwitches
         var second = tool.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
         if (second is not null) second.Enabled = held;
     }
+
+    /// <summary>Chooses a clip of the hint hand's tapping finger (its first child), and plays it if asked.</summary>
+    public static void SetHandClip(GameObject hand, string clip, bool play)
+    {
+        if (hand.Transform.ChildCount == 0) return;
+        var animation = hand.Transform.GetChild(0).GameObject.GetComponent<Animation>();
+        if (animation is null) return;
+        animation.Clip = animation.GetClip(clip) ?? animation.Clip;
+        if (play) animation.Play();
+    }
 }

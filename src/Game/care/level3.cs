@@ -157,7 +157,7 @@ public sealed partial class level3 : Behaviour
                 }
                 break;
             case SceneNames.Level3:
-                StartCoroutine("spoonBlink");
+                StartCoroutine(nameof(spoonBlink));
                 break;
             case SceneNames.Level4:
                 if (trali is not null)
@@ -168,7 +168,7 @@ public sealed partial class level3 : Behaviour
                 handIndi.Transform.LocalPosition = new Vector3(-6.02f, 3.84f, 0f);
                 break;
             case SceneNames.Level5:
-                StartCoroutine("teddyBlink");
+                StartCoroutine(nameof(teddyBlink));
                 break;
             case SceneNames.Level6:
                 StartCoroutine(nameof(decGridCome));

@@ -70,7 +70,7 @@ public sealed class level3DragTool : Behaviour
         if (CompareTag("flower") && c.tCollider is { } tc)
         {
             c.handIndi.SetActive(true);
-            SetHandClip("hadnIndication", play: false);
+            SetHandClip(c.handIndi, "hadnIndication", play: false);
             HandAt(tc, 0f, 0f, show: true, rotation: 0f);
             SetCollider(tc, true);
         }
@@ -107,9 +107,13 @@ public sealed class level3DragTool : Behaviour
             HandAt(place, 0.1f, 0.8f, show: false, rotation: -16f);
             SetCollider(place, true);
         }
-        if (Name == "blanket") c.SendMessage("blanketPlace");
-        if (Name == "toyP") c.SendMessage("toypClick");
-        if (Name == "lamp") c.SendMessage(c.isLampTurn2 ? "lampClick2" : "lampClick");
+        if (Name == "blanket") c.blanketPlace();
+        if (Name == "toyP") c.toypClick();
+        if (Name == "lamp")
+        {
+            if (c.isLampTurn2) c.lampClick2();
+            else c.lampClick();
+        }
     }
 
     protected override void OnMouseDrag()
@@ -222,16 +226,16 @@ public sealed class level3DragTool : Behaviour
                 if (c.isToyreset) c.toyPlaceTurn2(GameObject);
                 else c.toyPlace();
             });
-        if (CompareTag("flower") && target.Name == "tCollider") Report(() => c.SendMessage("playWithToy", GameObject));
-        if (Name == "spoon" && target.Name == "dummyMouth") Report(() => c.StartCoroutine("spoonMove"));
-        if (Name == "feeder" && target.Name == "dummyMouth") Report(() => c.StartCoroutine("feederMove"));
-        if (Name == "fruit" && target.Name == "dummyMouth") Report(() => c.StartCoroutine("fruitEat"));
+        if (CompareTag("flower") && target.Name == "tCollider") Report(() => c.playWithToy(GameObject));
+        if (Name == "spoon" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.spoonMove)));
+        if (Name == "feeder" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.feederMove)));
+        if (Name == "fruit" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.fruitEat)));
         if (CompareTag("ribbon") && target.Name == "trali") Report(() => c.StartCoroutine(c.putItemTrali(GameObject)));
         if (CompareTag("circle0") && target.Name == "cashTable")
             Report(() => c.StartCoroutine(c.putItemOnTable(GameObject)));
         if (CompareTag("circle1") && target.Name == "bag") Report(() => c.StartCoroutine(c.putItemInBag(GameObject)));
         if (Name == "card" && target.Name == "cardScanner") Report(() => c.StartCoroutine(c.cardScan()));
-        if (Name == "itemP" && target.Name == "itemD") Report(() => c.StartCoroutine("itemPlace"));
+        if (Name == "itemP" && target.Name == "itemD") Report(() => c.StartCoroutine(nameof(level3.itemPlace)));
     }
 
     protected override void OnTriggerStay2D(Collider2D other)
@@ -239,7 +243,7 @@ public sealed class level3DragTool : Behaviour
         if (!IsAlive(level3.instance)) return;
         var c = Controller;
         if (Name == "towel" && other.GameObject.Name == "headCollider") Report(c.towelRub);
-        if (Name == "tissue" && other.GameObject.Name == "dummyMouth") Report(() => c.SendMessage("tissueApply"));
+        if (Name == "tissue" && other.GameObject.Name == "dummyMouth") Report(c.tissueApply);
     }
 
     /// <summary>
@@ -251,7 +255,7 @@ public sealed class level3DragTool : Behaviour
         yield return new WaitForSeconds(0.3f);
         var c = Controller;
         c.handIndi.SetActive(true);
-        SetHandClip("hadnIndication", play: true);
+        SetHandClip(c.handIndi, "hadnIndication", play: true);
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
         c.handIndi.Transform.Position = home + new Vector3(0f, 1f, 0f);
     }
@@ -269,16 +273,6 @@ public sealed class level3DragTool : Behaviour
         if (show) hand.SetActive(true);
         hand.Transform.Position = target.Transform.Position + new Vector3(dx, dy, 0f);
         if (rotation is { } r) hand.Transform.EulerAngles = new Vector3(0f, 0f, r);
-    }
-
-    private static void SetHandClip(string clip, bool play)
-    {
-        var hand = Controller.handIndi;
-        if (hand.Transform.ChildCount == 0) return;
-        var animation = hand.Transform.GetChild(0).GameObject.GetComponent<Animation>();
-        if (animation is null) return;
-        animation.Clip = animation.GetClip(clip) ?? animation.Clip;
-        if (play) animation.Play();
     }
 
     private void ArmAndRaise(GameObject target)

@@ -1,4 +1,5 @@
 using static Quorvane.Scenes.Tests.Care.BathPlay;
+using static Quorvane.Scenes.Tests.Care.CarePlay;
 
 namespace Quorvane.Scenes.Tests.Care;
 

@@ -1,10 +1,10 @@
+using static Quorvane.Scenes.Tests.Care.CarePlay;
+
 namespace Quorvane.Scenes.Tests.Care;
 
 /// <summary>The moves of a child playing the bath, shared by the bath's tests.</summary>
 internal static class BathPlay
 {
-    public static level3 Controller => level3.instance!;
-
     // Where the bath keeps its pieces: the controller reaches them by child index, so the tests do it here only.
     public static Transform Patches => Controller.foam.Transform.GetChild(0);
 
@@ -20,14 +20,6 @@ internal static class BathPlay
     public static bool ShowerSpinning => Controller.shower2.Transform.GetChild(1).GameObject.GetComponent<Rotate>()!.Enabled;
 
     public static bool ShowerWaterShown => Controller.shower2.Transform.GetChild(0).GameObject.ActiveSelf;
-
-    public static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
-
-    /// <summary>An enabled tool: its collider on and free to drag.</summary>
-    public static bool Enabled(GameObject tool) =>
-        tool.GetComponent<BoxCollider2D>()!.Enabled && !tool.GetComponent<level3DragTool>()!.isStop;
-
-    public static bool Pulsing(GameObject go) => go.GetComponent<ScaleHelper2>()!.Enabled;
 
     public static HeadlessHost Start(float frameTime = 1f / 60f) =>
         GameHost.Start("level0", beforeStart: h => h.FrameTime = frameTime);

@@ -1,17 +1,11 @@
 using static Quorvane.Scenes.Tests.Care.BathPlay;
+using static Quorvane.Scenes.Tests.Care.CarePlay;
 
 namespace Quorvane.Scenes.Tests.Care;
 
 /// <summary>The bathroom played with the pointer, as a child plays it.</summary>
 public class ToyShelfAndBathTests
 {
-    /// <summary>Waits for the hint hand, then drags the tool it points at onto a point and lets go.</summary>
-    private static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to)
-    {
-        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(tool), 5f), $"{tool.Name} never came up");
-        host.DragObjectTo(tool, to);
-    }
-
     private static void PlaceToys(HeadlessHost host)
     {
         for (var k = 0; k < 3; k++)

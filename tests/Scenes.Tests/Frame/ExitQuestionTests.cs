@@ -1,4 +1,5 @@
 using static Quorvane.Scenes.Tests.Care.BathPlay;
+using static Quorvane.Scenes.Tests.Care.CarePlay;
 using static Quorvane.Scenes.Tests.Frame.ExitPanelPlay;
 
 namespace Quorvane.Scenes.Tests.Frame;

@@ -1,0 +1,131 @@
+using System.Collections;
+using static Quorvane.Game.ToolSwitches;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// "level5": two things put away, the blanket, the bedtime toy's tune (the music goes quiet), then the lamp,
+/// which the child may switch off and on for as long as she likes.
+/// </summary>
+public sealed partial class level3
+{
+    private const int BedtimeItems = 2;
+    private const float NextTapDelay = 1.1f;
+
+    public IEnumerator teddyBlink()
+    {
+        yield return new WaitForSeconds(0.5f);
+        itemP = itemPArray[itemCount];
+        itemD = itemDArray[itemCount];
+        SetCollider(itemP, true);
+        SetStopped(itemP, false);
+        ShowHandAt(itemP, -0.3f, 0.3f);
+        SetHandClip(handIndi, "hadnIndication", play: true);
+    }
+
+    public void itemPlaceFun() => StartCoroutine(nameof(itemPlace));
+
+    public IEnumerator itemPlace()
+    {
+        var item = itemP!;
+        var place = itemD!;
+        // Both stay armed: every place is named alike, so the next item may touch this one on its way.
+        SetCollider(place, true);
+        SetCollider(item, true);
+        SetStopped(item, true);
+        Tween.MoveTo(item, new TweenRequest { Target = place.Transform.Position, Duration = 0.4f, Ease = EaseType.linear });
+        yield return new WaitForSeconds(0.5f);
+
+        item.SetActive(false);
+        var shown = place.GetComponent<SpriteRenderer>();
+        if (shown is not null) shown.Enabled = true;
+        Success();
+        yield return new WaitForSeconds(0.5f);
+
+        itemCount++;
+        if (itemCount < BedtimeItems)
+        {
+            StartCoroutine(nameof(teddyBlink));
+            yield break;
+        }
+        yield return new WaitForSeconds(1f);
+        var cover = blanket!;
+        SetCollider(cover, true);
+        SetStopped(cover, true);
+        ShowHandAt(cover, -0.3f, 2.7f);
+    }
+
+    public void blanketPlace()
+    {
+        var cover = blanket!;
+        handIndi.SetActive(false);
+        SetCollider(cover, false);
+        cover.Transform.LocalScale = Vector3.One;
+        Success();
+        Invoke(nameof(toyPBlink), NextTapDelay);
+    }
+
+    public void toyPBlink()
+    {
+        var toy = toyP!;
+        SetCollider(toy, true);
+        SetStopped(toy, true);
+        ShowHandAt(toy, -0.3f, 2.9f);
+    }
+
+    public void toypClick()
+    {
+        var toy = toyP!;
+        handIndi.SetActive(false);
+        SetCollider(toy, false);
+        toy.GetComponent<Animation>()?.Play();
+        completion.Play();
+        // The toy's tune takes over from the shared music until the child leaves the bedroom.
+        Prefs.SetInt(PrefKeys.BgSound, 1);
+        sleepSound?.Play();
+        RandomBurst();
+        Invoke(nameof(lampBlink), NextTapDelay);
+    }
+
+    public void lampBlink()
+    {
+        var light = lamp!;
+        SetCollider(light, true);
+        SetStopped(light, true);
+        ShowHandAt(light, -0.5f, 0.3f);
+    }
+
+    public void lampClick()
+    {
+        handIndi.SetActive(false);
+        SetCollider(lamp!, false);
+        SetLampOn(false);
+        StartCoroutine(nameof(enableLamp));
+    }
+
+    public IEnumerator enableLamp()
+    {
+        yield return new WaitForSeconds(2.5f);
+        SetCollider(lamp!, true);
+        isLampTurn2 = true;
+        isLamp = true;
+    }
+
+    public void lampClick2()
+    {
+        handIndi.SetActive(false);
+        SetLampOn(isLamp);
+        isLamp = !isLamp;
+    }
+
+    /// <summary>Lamp on: the room is lit and she is awake. Lamp off: the room darkens and she sleeps.</summary>
+    private void SetLampOn(bool on)
+    {
+        lamp!.Transform.GetChild(0).GameObject.SetActive(on);
+        bgLight?.SetActive(!on);
+        eyeBlink2.SetActive(!on);
+        if (sleepParticle is null) return;
+        if (on) sleepParticle.Stop();
+        else sleepParticle.Play();
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections;
+using static Quorvane.Game.ToolSwitches;
+
+namespace Quorvane.Game;
+
+/// <summary>"level3": three spoonfuls, the bottle, five fruits (the face gets messy from the fourth), then the tissue.</summary>
+public sealed partial class level3
+{
+    private const int Spoonfuls = 3;
+    private const int Fruits = 5;
+    /// <summary>The third fruit is celebrated twice, and the fourth smears her face.</summary>
+    private const int CheerFruit = 3;
+    private const string Eat = "eat";
+    private const string FeedingIdle = "dollBreathe 1";
+
+    private static readonly Vector3 FoodOnSpoon = new(-1.22f, -0.24f, 0f);
+
+    private GameObject Mouth => dummyMouth!;
+
+    public IEnumerator spoonBlink()
+    {
+        var tool = spoon!;
+        tool.SetActive(true);
+        yield return new WaitForSeconds(0.5f);
+        var food = tool.Transform.GetChild(0).GameObject;
+        food.Transform.LocalScale = Vector3.One;
+        food.Transform.LocalPosition = FoodOnSpoon;
+        food.SetActive(true);
+        Enable(tool);
+        ShowHandAt(tool, -0.7f, 0.5f);
+    }
+
+    public void spoonMoveFun() => StartCoroutine(nameof(spoonMove));
+
+    public IEnumerator spoonMove()
+    {
+        var tool = spoon!;
+        SetCollider(Mouth, false);
+        SetCollider(tool, false);
+        SetStopped(tool, true);
+        Tween.MoveTo(tool, new TweenRequest
+        {
+            Target = new Vector3(2.71f, 2.11f, 0f), Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
+        });
+        yield return new WaitForSeconds(0.3f);
+
+        var food = tool.Transform.GetChild(0).GameObject;
+        Tween.MoveTo(food, new TweenRequest
+        {
+            Target = new Vector3(-1.22f, -0.1f, 0f), Duration = 2.5f, Ease = EaseType.linear, IsLocal = true,
+        });
+        Tween.ScaleTo(food, new TweenRequest { Target = Vector3.Zero, Duration = 2.5f, Ease = EaseType.linear });
+        eatSound?.Play();
+        characterAnimator.Play(Eat);
+        yield return new WaitForSeconds(3f);
+
+        characterAnimator.Play(FeedingIdle);
+        Tween.MoveTo(tool, new TweenRequest
+        {
+            Target = new Vector3(0.96f, 0.63f, 0f), Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
+        });
+        foodCount++;
+        yield return new WaitForSeconds(0.5f);
+
+        if (foodCount < Spoonfuls)
+        {
+            StartCoroutine(nameof(spoonBlink));
+            yield break;
+        }
+        StartCoroutine(nameof(dollExp));
+        completion.Play();
+        RandomBurst();
+        foodCount = 0;
+        StartCoroutine(nameof(feederBink));
+    }
+
+    public IEnumerator feederBink()
+    {
+        yield return new WaitForSeconds(1.9f);
+        Enable(feeder!);
+        ShowHandAt(feeder!, -0.3f, 1.0f);
+    }
+
+    public void feederMoveFun() => StartCoroutine(nameof(feederMove));
+
+    public IEnumerator feederMove()
+    {
+        var bottle = feeder!;
+        SetCollider(Mouth, false);
+        SetCollider(bottle, false);
+        SetStopped(bottle, true);
+        Tween.MoveTo(bottle, new TweenRequest
+        {
+            Target = new Vector3(-5.59f, 0.84f, 0f), Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
+        });
+        Tween.ScaleTo(bottle, new TweenRequest { Target = new Vector3(0.84f, 0.84f, 0f), Duration = 0.3f, Ease = EaseType.linear });
+        SetRotation(bottle, -3.88f);
+        yield return new WaitForSeconds(0.3f);
+
+        drinkSound?.Play();
+        characterAnimator.Play(Eat);
+        yield return new WaitForSeconds(3f);
+
+        characterAnimator.Play(FeedingIdle);
+        yield return new WaitForSeconds(0.2f);
+
+        Tween.ScaleTo(bottle, new TweenRequest { Target = new Vector3(1f, 1f, 0f), Duration = 0.3f, Ease = EaseType.linear });
+        SetRotation(bottle, -15f);
+        Tween.MoveTo(bottle, new TweenRequest
+        {
+            Target = new Vector3(-3.41f, -1.94f, 0f), Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
+        });
+        yield return new WaitForSeconds(0.3f);
+
+        completion.Play();
+        RandomBurst();
+        StartCoroutine(nameof(dollExp));
+        StartCoroutine(nameof(fruitBlink));
+    }
+
+    public IEnumerator fruitBlink()
+    {
+        yield return new WaitForSeconds(1.5f);
+        fruit = fruitArray[fruitCounter];
+        Enable(fruit);
+        ShowHandAt(fruit, -0.4f, 0.3f);
+    }
+
+    public void fruitEatFun() => StartCoroutine(nameof(fruitEat));
+
+    public IEnumerator fruitEat()
+    {
+        var eaten = fruit!;
+        SetCollider(Mouth, false);
+        SetCollider(eaten, false);
+        SetStopped(eaten, true);
+        Tween.MoveTo(eaten, new TweenRequest { Target = Mouth.Transform.Position, Duration = 0.3f, Ease = EaseType.linear });
+        yield return new WaitForSeconds(0.3f);
+
+        Tween.ScaleTo(eaten, new TweenRequest { Target = Vector3.Zero, Duration = 2.8f, Ease = EaseType.linear });
+        eatSound?.Play();
+        characterAnimator.Play(Eat);
+        if (fruitCounter == CheerFruit && dustM is { } smear)
+        {
+            smear.SetActive(true);
+            Tween.FadeFrom(smear, new TweenRequest { Alpha = 0f, Duration = 2f });
+        }
+        yield return new WaitForSeconds(3f);
+
+        characterAnimator.Play(FeedingIdle);
+        yield return new WaitForSeconds(0.2f);
+
+        fruitCounter++;
+        Success();
+        StartCoroutine(nameof(dollExp));
+        if (fruitCounter == CheerFruit)
+        {
+            StartCoroutine(nameof(dollExp));
+            Success();
+            yield return new WaitForSeconds(1.3f);
+            StartCoroutine(nameof(fruitBlink));
+        }
+        else if (fruitCounter < Fruits)
+        {
+            StartCoroutine(nameof(fruitBlink));
+        }
+        else
+        {
+            StartCoroutine(nameof(dollExp));
+            Success();
+            fruitCounter = 0;
+            yield return new WaitForSeconds(1.5f);
+            StartCoroutine(nameof(tissueBlink));
+        }
+    }
+
+    public IEnumerator tissueBlink()
+    {
+        yield return new WaitForSeconds(0.1f);
+        Enable(tissue!);
+        ShowHandAt(tissue!, -0.3f, 0.4f);
+    }
+
+    public void tissueApply()
+    {
+        var wipe = tissue!;
+        MaskCounter++;
+        if (!rubSound.IsPlaying) rubSound.Play();
+        var clean = SmoothFill();
+        if (dustM is { } smear) SetAlpha(smear, 1f - statusSlider.Value);
+        if (!clean) return;
+
+        SetCollider(Mouth, false);
+        SetCollider(wipe, false);
+        SetPulse(wipe, false);
+        SetStopped(wipe, true);
+        SetRotation(wipe, 0f);
+        Tween.MoveTo(wipe, new TweenRequest
+        {
+            Target = new Vector3(10f, 1f, 0f), Duration = 0.4f, Ease = EaseType.easeInCubic, IsLocal = true,
+        });
+        HideBar();
+        fillValue = 0f;
+        if (dustM is { } wiped) SetAlpha(wiped, 0f);
+        RandomBurst();
+        completion.Play();
+        rubSound.Stop();
+        StartCoroutine(nameof(dollExp));
+        SetPulse(NextBtn, true);
+        Prefs.SetInt(PrefKeys.ShowInstAd, 1);
+    }
+}

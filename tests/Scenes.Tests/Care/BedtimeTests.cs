@@ -1,0 +1,117 @@
+using static Quorvane.Scenes.Tests.Care.BedtimePlay;
+using static Quorvane.Scenes.Tests.Care.CarePlay;
+using static Quorvane.Scenes.Tests.Frame.ExitPanelPlay;
+
+namespace Quorvane.Scenes.Tests.Care;
+
+/// <summary>The bedroom played with the pointer, as a child plays it.</summary>
+public class BedtimeTests
+{
+    [Fact]
+    public void Bedtime_plays_from_the_first_item_to_the_lamp()
+    {
+        var host = Start();
+        for (var i = 0; i < Items; i++)
+        {
+            var place = Controller.itemDArray[i].GetComponent<SpriteRenderer>()!;
+            Assert.False(place.Enabled);
+            PutAway(host, i);
+            Assert.True(host.RunUntil(() => place.Enabled, 1f), $"item {i + 1} never arrived");
+            Assert.False(Controller.itemPArray[i].ActiveSelf);
+        }
+
+        var blanket = Controller.blanket!;
+        Assert.True(blanket.Transform.LocalScale.X < 1f);
+        TapWhenPointed(host, blanket);
+        Assert.Equal(Vector3.One, blanket.Transform.LocalScale); // pulled up over her
+        Assert.False(Collider(blanket).Enabled);
+        Assert.False(Controller.handIndi.ActiveSelf);
+
+        var toy = Controller.toyP!;
+        Assert.True(MusicOn);
+        TapWhenPointed(host, toy);
+        host.Step();
+        Assert.True(toy.GetComponent<Animation>()!.IsPlaying);
+        Assert.True(Controller.sleepSound!.IsPlaying);
+        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Assert.False(MusicOn);
+
+        Assert.True(Awake);
+        TapWhenPointed(host, Controller.lamp!);
+        Assert.True(Asleep);
+        Assert.False(Controller.isLampTurn2);
+        host.RunFor(2.6f);
+        Assert.True(Controller.isLampTurn2 && Controller.isLamp);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_lamp_waits_a_moment_and_then_toggles_between_awake_and_asleep_for_as_long_as_the_child_likes()
+    {
+        var host = Start();
+        PutToBed(host);
+        host.RunFor(1f);
+        TapLamp(host); // too soon: the lamp is not listening yet
+        Assert.True(Asleep);
+        Assert.True(host.RunUntil(() => Collider(Controller.lamp!).Enabled, 2f));
+
+        var seen = new List<bool>();
+        for (var tap = 0; tap < 6; tap++)
+        {
+            host.RunFor(0.3f);
+            TapLamp(host);
+            Assert.True(Awake || Asleep, "the room, the lamp and her eyes should agree");
+            seen.Add(Awake);
+        }
+        Assert.Equal(new[] { true, false, true, false, true, false }, seen);
+        Assert.False(Controller.handIndi.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_toy_switches_the_music_off_and_back_turns_it_on_again()
+    {
+        var host = Start();
+        PutToBed(host);
+        Assert.False(MusicOn);
+
+        host.TapOn("back");
+        host.Step();
+        Assert.Equal("levelSelection", host.ActiveScene.Name);
+        host.Step();
+        Assert.Equal(0, Prefs.GetInt("bgsound"));
+        Assert.True(MusicOn);
+    }
+
+    public static TheoryData<string> TapTools => new() { "blanket", "toyP", "lamp" };
+
+    [Theory]
+    [MemberData(nameof(TapTools))]
+    public void The_blanket_the_toy_and_the_lamp_work_by_a_tap_and_cannot_be_dragged(string name)
+    {
+        var host = Start();
+        for (var i = 0; i < Items; i++) PutAway(host, i);
+        if (name != "blanket") TapWhenPointed(host, Controller.blanket!);
+        if (name == "lamp") TapWhenPointed(host, Controller.toyP!);
+
+        var tool = GameHost.Find(name);
+        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Collider(tool).Enabled, 5f));
+        var at = tool.Transform.Position;
+        var finger = Xy(Controller.handIndi);
+        host.DragWorld([finger, finger + new Vector2(-2f, 1.5f)]);
+        Assert.Equal(at, tool.Transform.Position);
+        Assert.False(Collider(tool).Enabled, "the touch should have done its work");
+    }
+
+    [Fact]
+    public void The_second_item_dropped_on_the_first_place_still_goes_to_its_own()
+    {
+        var host = Start();
+        PutAway(host, 0);
+        var second = Controller.itemPArray[1];
+        DragWhenPointed(host, second, Xy(Controller.itemDArray[0]));
+        Assert.True(host.RunUntil(() => !second.ActiveSelf, 1f));
+        Assert.True(Controller.itemDArray[1].GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.True(Collider(Controller.itemDArray[0]).Enabled); // the places stay armed
+        Assert.True(host.RunUntil(() => Collider(Controller.blanket!).Enabled, 3f));
+    }
+}
