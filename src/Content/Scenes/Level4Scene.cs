@@ -4,7 +4,7 @@ namespace Quorvane.Content.Scenes;
 
 /// <summary>
 /// The shop: five goods from the shelf into the trolley, each one over the belt, under the scanner and into the
-/// bag, then the card pays. A hanger button leads to the fitting room, where the girl tries things on.
+/// bag, then the card pays. A dress button leads to the fitting room, where the girl tries things on.
 /// </summary>
 public static class Level4Scene
 {
