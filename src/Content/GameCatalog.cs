@@ -20,6 +20,7 @@ public static class GameCatalog
         (Level6Scene.Name, Level6Scene.Build),
         (MakeUpScene.Name, MakeUpScene.Build),
         (MathGameScene.Name, MathGameScene.Build),
+        (TruckLevelScene.Name, TruckLevelScene.Build),
     ];
 
     public static SceneCatalog Create()

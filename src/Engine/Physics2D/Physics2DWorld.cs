@@ -12,6 +12,7 @@ internal sealed class Physics2DWorld
 {
     private readonly GameRuntime _runtime;
     private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<WheelJoint2D> _joints = new();
     private readonly List<ColliderBinding> _colliders = new();
     private readonly ContactSet _triggers = new();
     private readonly ContactSet _collisions = new();
@@ -55,6 +56,10 @@ internal sealed class Physics2DWorld
         Topology++;
     }
 
+    public void AddJoint(WheelJoint2D joint) => _joints.Add(joint);
+
+    public void RemoveJoint(WheelJoint2D joint) => _joints.Remove(joint);
+
     public void Add(Collider2D collider)
     {
         var binding = collider.Binding ??= new ColliderBinding(collider, this, ++_nextColliderId);
@@ -78,6 +83,7 @@ internal sealed class Physics2DWorld
         if (dt <= 0f) return;
         var gravity = Gravity;
         foreach (var body in _bodies) body.BeforeStep(dt, gravity);
+        foreach (var joint in _joints) joint.Prepare();
         foreach (var binding in _colliders) binding.SyncBeforeStep();
         Aether.Step(dt);
         foreach (var body in _bodies) body.AfterStep();
