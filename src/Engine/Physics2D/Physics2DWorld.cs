@@ -84,14 +84,20 @@ internal sealed class Physics2DWorld
         var gravity = Gravity;
         foreach (var body in _bodies) body.BeforeStep(dt, gravity);
         foreach (var joint in _joints) joint.Prepare();
-        foreach (var binding in _colliders) binding.SyncBeforeStep();
+        var triggers = 0;
+        foreach (var binding in _colliders)
+        {
+            binding.SyncBeforeStep();
+            if (binding.Touchable && binding.Collider.IsTrigger) triggers++;
+        }
         Aether.Step(dt);
         foreach (var body in _bodies) body.AfterStep();
         foreach (var binding in _colliders) binding.UpdateWorldShape();
 
         _step++;
         FindCollisions();
-        FindTriggerContacts();
+        if (triggers > 0) FindTriggerContacts();
+        EndTriggerContacts();
         Dispatch();
     }
 
@@ -170,6 +176,11 @@ internal sealed class Physics2DWorld
         }
         _pairs.Clear();
         _touchable.Clear();
+    }
+
+    /// <summary>Trigger pairs this step did not find end with an exit; without triggers that is every pair left.</summary>
+    private void EndTriggerContacts()
+    {
         _triggers.Sweep(_step, _exits);
         _events.AddRange(_exits);
         _exits.Clear();
