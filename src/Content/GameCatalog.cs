@@ -15,9 +15,13 @@ public static class GameCatalog
         (Level1Scene.Name, Level1Scene.Build),
         (Level2Scene.Name, Level2Scene.Build),
         (Level3Scene.Name, Level3Scene.Build),
+        (Level4Scene.Name, Level4Scene.Build),
         (Level5Scene.Name, Level5Scene.Build),
+        (Level6Scene.Name, Level6Scene.Build),
         (MakeUpScene.Name, MakeUpScene.Build),
         (MathGameScene.Name, MathGameScene.Build),
+        (TruckLevelScene.Name, TruckLevelScene.Build),
+        (GamePlayIceBoxScene.Name, GamePlayIceBoxScene.Build),
     ];
 
     public static SceneCatalog Create()

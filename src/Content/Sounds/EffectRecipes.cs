@@ -333,6 +333,9 @@ public static class EffectRecipes
         return SoundBuffer.CrossfadedLoop(bus.Samples, loop, LoopFade);
     }
 
+    /// <summary>A toy truck's engine: a soft low putter.</summary>
+    public static float[] Engine() => StrokedNoise(2f, 12f, 0.5f, 171, 120f, 500f, 50f);
+
     private static Envelope Steady => Envelope.Hold(0f, 0f);
 
     /// <summary>

@@ -39,6 +39,7 @@ public static class SoundLibrary
         new(nameof(ClipClop), SoundKind.Effect, EffectRecipes.ClipClop),
         new(nameof(Boing), SoundKind.Effect, EffectRecipes.Boing),
         new(nameof(Vroom), SoundKind.Effect, EffectRecipes.Vroom),
+        new(nameof(Engine), SoundKind.Loop, EffectRecipes.Engine),
         new(nameof(VoiceAh), SoundKind.Voice, VoiceRecipes.Ah),
         new(nameof(VoiceOoh), SoundKind.Voice, VoiceRecipes.Ooh),
         new(nameof(VoiceHeeHee), SoundKind.Voice, VoiceRecipes.HeeHee),
@@ -134,6 +135,8 @@ public static class SoundLibrary
     public static AudioClip Boing => Get(nameof(Boing));
 
     public static AudioClip Vroom => Get(nameof(Vroom));
+    /// <summary>The truck's engine, looping.</summary>
+    public static AudioClip Engine => Get(nameof(Engine));
 
     public static AudioClip VoiceAh => Get(nameof(VoiceAh));
 

@@ -106,6 +106,8 @@ internal sealed class GameWindow : IDisposable
                     break;
             }
         }
+        runtime.Input.SetKey(KeyCode.RightArrow, Raylib.IsKeyDown(KeyboardKey.Right));
+        runtime.Input.SetKey(KeyCode.LeftArrow, Raylib.IsKeyDown(KeyboardKey.Left));
         if (screen.RequestedResolution is { } wanted)
         {
             screen.RequestedResolution = null;
@@ -142,7 +144,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Draws the game's frame and shows it in the window.</summary>
     public void Draw(GameRuntime runtime)
     {
-        var (width, height) = FrameSize();
+        var (width, height) = FrameSize(runtime.Screen);
         var screenToFrame = _fixedFrame is null ? width / (float)Math.Max(1, Raylib.GetScreenWidth()) : 1f;
         _renderer.Render(runtime.BuildDrawList(), width, height, screenToFrame);
         Present();
@@ -171,7 +173,8 @@ internal sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    private (int Width, int Height) FrameSize() => _fixedFrame ?? (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    private (int Width, int Height) FrameSize(ScreenState screen) =>
+        _fixedFrame ?? screen.FrameFor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 

@@ -16,5 +16,8 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
 
+    /// <summary>Held down this frame.</summary>
+    public static bool GetKey(KeyCode key) => State.GetKey(key);
+
     public static int TouchCount => State.PointerHeld ? 1 : 0;
 }

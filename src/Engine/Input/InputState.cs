@@ -13,6 +13,8 @@ public sealed class InputState
     private bool _wasHeld;
     private readonly HashSet<KeyCode> _rawKeysDown = new();
     private readonly HashSet<KeyCode> _keysDown = new();
+    private readonly HashSet<KeyCode> _rawKeysHeld = new();
+    private readonly HashSet<KeyCode> _keysHeld = new();
     private bool _rawPressedAndReleased;
 
     public Vector2 PointerPosition { get; private set; }
@@ -31,7 +33,16 @@ public sealed class InputState
     /// <summary>Host side: a key went down since the last frame.</summary>
     public void PressKey(KeyCode key) => _rawKeysDown.Add(key);
 
+    /// <summary>Host side: whether a key is held down now.</summary>
+    public void SetKey(KeyCode key, bool held)
+    {
+        if (held) _rawKeysHeld.Add(key);
+        else _rawKeysHeld.Remove(key);
+    }
+
     public bool GetKeyDown(KeyCode key) => _keysDown.Contains(key);
+
+    public bool GetKey(KeyCode key) => _keysHeld.Contains(key);
 
     internal void BeginFrame()
     {
@@ -49,5 +60,7 @@ public sealed class InputState
         _keysDown.Clear();
         _keysDown.UnionWith(_rawKeysDown);
         _rawKeysDown.Clear();
+        _keysHeld.Clear();
+        _keysHeld.UnionWith(_rawKeysHeld);
     }
 }

@@ -6,4 +6,6 @@ public enum KeyCode
     None = 0,
     Escape = 27,
     Space = 32,
+    RightArrow = 275,
+    LeftArrow = 276,
 }

@@ -28,6 +28,9 @@ internal sealed class ColliderBinding
     private float _staticAngle;
     private ColliderShape _localShape;
 
+    /// <summary>The body pose <see cref="WorldShape"/> was placed with.</summary>
+    private Matrix3x2 _shapePose;
+
     public ColliderBinding(Collider2D collider, Physics2DWorld world, uint id)
     {
         Collider = collider;
@@ -83,12 +86,22 @@ internal sealed class ColliderBinding
     {
         var owner = ResolveOwner();
         var t = Collider.Transform;
+        // A collider on its body's own object keeps its outline in the body's space wherever the body goes, so
+        // the body's pose and the object's place and turn don't count; the tilt about x and y still does.
+        var rides = owner is not null && owner.Transform == t;
         // Below a parent the outline hangs on every ancestor; only a root collider can tell that nothing moved.
         ColliderPlacement? placement = t.Parent is null
-            ? new ColliderPlacement(Collider.Version, owner, owner?.Simulated ?? true, owner?.Pose ?? default,
-                t.LocalPosition, t.LocalEulerAngles, t.LocalScale)
+            ? rides
+                ? new ColliderPlacement(Collider.Version, owner, owner!.Simulated, default, default,
+                    t.LocalEulerAngles with { Z = 0f }, t.LocalScale)
+                : new ColliderPlacement(Collider.Version, owner, owner?.Simulated ?? true, owner?.Pose ?? default,
+                    t.LocalPosition, t.LocalEulerAngles, t.LocalScale)
             : null;
-        if (placement is not null && placement == _placement) return;
+        if (placement is not null && placement == _placement)
+        {
+            if (rides && owner!.Pose != _shapePose) PlaceWorldShape(owner.Pose);
+            return;
+        }
         _placement = placement;
 
         var toWorld = t.WorldMatrix;
@@ -105,6 +118,7 @@ internal sealed class ColliderBinding
         }
         Matrix3x2.Invert(pose, out var toBody);
         _localShape = WorldShape.Transformed(toBody);
+        _shapePose = pose;
 
         if (Collider.IsTrigger || !Touchable || !_localShape.IsSolidEnough)
         {
@@ -128,7 +142,13 @@ internal sealed class ColliderBinding
     /// <summary>After a step: a collider on a body that moved moved with it.</summary>
     public void UpdateWorldShape()
     {
-        if (_owner is { MovedInLastStep: true } owner) WorldShape = _localShape.Transformed(owner.Pose);
+        if (_owner is { MovedInLastStep: true } owner) PlaceWorldShape(owner.Pose);
+    }
+
+    private void PlaceWorldShape(in Matrix3x2 pose)
+    {
+        WorldShape = _localShape.Transformed(pose);
+        _shapePose = pose;
     }
 
     public void ApplyMaterial()

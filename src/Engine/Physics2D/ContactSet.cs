@@ -12,10 +12,14 @@ internal sealed class ContactSet
     private readonly Dictionary<ulong, TrackedContact> _pairs = new();
     private readonly List<ulong> _ended = new();
 
+    /// <summary>Pairs touched at the step being found; when that is all of them, none ended.</summary>
+    private int _touched;
+
     /// <summary>Notes the pair as touching at this step; true when it was not touching at the previous one.</summary>
     public bool Touch(ColliderBinding a, ColliderBinding b, int step)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, Key(a.Collider, b.Collider), out var existed);
+        if (!existed || entry.Step != step) _touched++;
         entry.Step = step;
         if (existed) return false;
         entry.A = a.Collider;
@@ -36,6 +40,9 @@ internal sealed class ContactSet
     /// <summary>Forgets the pairs this step did not find; with <paramref name="exits"/>, each one ends there as an exit.</summary>
     public void Sweep(int step, List<ContactEvent>? exits)
     {
+        var allTouched = _touched == _pairs.Count;
+        _touched = 0;
+        if (allTouched) return;
         foreach (var (key, contact) in _pairs)
             if (contact.Step != step) _ended.Add(key);
         if (_ended.Count == 0) return;
@@ -50,7 +57,11 @@ internal sealed class ContactSet
     public void Restore(Collider2D a, Collider2D b, ContactSides untold, int step) =>
         _pairs[Key(a, b)] = new TrackedContact { A = a, B = b, Step = step, Told = untold };
 
-    public void Clear() => _pairs.Clear();
+    public void Clear()
+    {
+        _pairs.Clear();
+        _touched = 0;
+    }
 
     private static ulong Key(Collider2D a, Collider2D b)
     {

@@ -12,6 +12,7 @@ internal sealed class Physics2DWorld
 {
     private readonly GameRuntime _runtime;
     private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<WheelJoint2D> _joints = new();
     private readonly List<ColliderBinding> _colliders = new();
     private readonly ContactSet _triggers = new();
     private readonly ContactSet _collisions = new();
@@ -57,6 +58,10 @@ internal sealed class Physics2DWorld
         Topology++;
     }
 
+    public void AddJoint(WheelJoint2D joint) => _joints.Add(joint);
+
+    public void RemoveJoint(WheelJoint2D joint) => _joints.Remove(joint);
+
     public void Add(Collider2D collider)
     {
         var binding = collider.Binding ??= new ColliderBinding(collider, this, ++_nextColliderId);
@@ -80,14 +85,21 @@ internal sealed class Physics2DWorld
         if (dt <= 0f) return;
         var gravity = Gravity;
         foreach (var body in _bodies) body.BeforeStep(dt, gravity);
-        foreach (var binding in _colliders) binding.SyncBeforeStep();
+        foreach (var joint in _joints) joint.Prepare();
+        var triggers = 0;
+        foreach (var binding in _colliders)
+        {
+            binding.SyncBeforeStep();
+            if (binding.Touchable && binding.Collider.IsTrigger) triggers++;
+        }
         Aether.Step(dt);
         foreach (var body in _bodies) body.AfterStep();
         foreach (var binding in _colliders) binding.UpdateWorldShape();
 
         _step++;
         FindCollisions();
-        FindTriggerContacts();
+        if (triggers > 0) FindTriggerContacts();
+        EndTriggerContacts();
         Dispatch();
     }
 
@@ -166,6 +178,11 @@ internal sealed class Physics2DWorld
         }
         _pairs.Clear();
         _touchable.Clear();
+    }
+
+    /// <summary>Trigger pairs this step did not find end with an exit; without triggers that is every pair left.</summary>
+    private void EndTriggerContacts()
+    {
         _triggers.Sweep(_step, _exits);
         _events.AddRange(_exits);
         _exits.Clear();

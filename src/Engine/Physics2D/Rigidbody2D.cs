@@ -339,7 +339,12 @@ public sealed class Rigidbody2D : Component
         Physics2DWorld.WakeTouching(body);
     }
 
-    private void RefreshPose() => Pose = AetherConversions.Pose(Body.Position.ToNumerics(), Body.Rotation);
+    /// <summary>From the library's own turn, whose cosine and sine it already holds.</summary>
+    private void RefreshPose()
+    {
+        Body.GetTransform(out var pose);
+        Pose = new Matrix3x2(pose.q.R, pose.q.i, -pose.q.i, pose.q.R, pose.p.X, pose.p.Y);
+    }
 
     /// <summary>What the transform reads now; a later difference is a move made by code.</summary>
     private void RememberTransform()

@@ -17,4 +17,9 @@ public static class Screen
 
     public static void SetResolution(int width, int height, bool fullScreen) =>
         State.RequestedResolution = (width, height, fullScreen);
+
+    /// <summary>Draws frames at no more than that many pixels, scaled up to the window; the window stays as it is.</summary>
+    public static void SetDrawSize(int width, int height) => State.DrawSize = (width, height);
+
+    public static (int Width, int Height)? DrawSize => State.DrawSize;
 }

@@ -122,7 +122,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>True when the world point lies on this rectangle.</summary>
-    internal bool ContainsWorld(Vector2 world) =>
+    public bool ContainsWorld(Vector2 world) =>
         Matrix3x2.Invert(Transform.WorldMatrix, out var toLocal) && Rect.Contains(Vector2.Transform(world, toLocal));
 
     /// <summary>The rectangle a child lays itself out in: a RectTransform's, a canvas's, or a point at the origin.</summary>

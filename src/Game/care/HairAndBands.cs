@@ -83,14 +83,7 @@ public sealed partial class level3
     /// Enlarges the pressed button among its siblings; tapping the enlarged one again leaves it as it is.
     /// The remembered scale is shared by every grid that uses this highlight.
     /// </summary>
-    public void IncreaseSize2(GameObject obj, GameObject parent)
-    {
-        var scale = obj.Transform.LocalScale;
-        if (tempSize2 == scale) return;
-        for (var i = 0; i < parent.Transform.ChildCount; i++) parent.Transform.GetChild(i).LocalScale = scale;
-        obj.Transform.LocalScale = scale + new Vector3(HighlightGrowth);
-        tempSize2 = obj.Transform.LocalScale;
-    }
+    public void IncreaseSize2(GameObject obj, GameObject parent) => Enlarge(obj, parent, ref tempSize2);
 
     public void tickPress1()
     {

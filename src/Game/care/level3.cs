@@ -171,7 +171,7 @@ public sealed partial class level3 : Behaviour
                 StartCoroutine(nameof(teddyBlink));
                 break;
             case SceneNames.Level6:
-                StartCoroutine("decGridCome");
+                StartCoroutine(nameof(decGridCome));
                 break;
         }
     }

@@ -95,7 +95,7 @@ public sealed class level3DragTool : Behaviour
         }
         if (CompareTag("ribbon") && c.trali is { } trolley) ArmAndRaise(trolley);
         if (CompareTag("circle0") && c.cashTable is { } table) ArmAndRaise(table);
-        if (Name == "scanner") c.StartCoroutine("scannnerWorking");
+        if (Name == "scanner") c.StartCoroutine(c.scannnerWorking());
         if (CompareTag("circle1") && c.bag is { } bag) ArmAndRaise(bag);
         if (Name == "card" && c.cardScanner is { } reader)
         {
@@ -230,11 +230,11 @@ public sealed class level3DragTool : Behaviour
         if (Name == "spoon" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.spoonMove)));
         if (Name == "feeder" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.feederMove)));
         if (Name == "fruit" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.fruitEat)));
-        if (CompareTag("ribbon") && target.Name == "trali") Report(() => c.StartCoroutine("putItemTrali", GameObject));
+        if (CompareTag("ribbon") && target.Name == "trali") Report(() => c.StartCoroutine(c.putItemTrali(GameObject)));
         if (CompareTag("circle0") && target.Name == "cashTable")
-            Report(() => c.StartCoroutine("putItemOnTable", GameObject));
-        if (CompareTag("circle1") && target.Name == "bag") Report(() => c.StartCoroutine("putItemInBag", GameObject));
-        if (Name == "card" && target.Name == "cardScanner") Report(() => c.StartCoroutine("cardScan"));
+            Report(() => c.StartCoroutine(c.putItemOnTable(GameObject)));
+        if (CompareTag("circle1") && target.Name == "bag") Report(() => c.StartCoroutine(c.putItemInBag(GameObject)));
+        if (Name == "card" && target.Name == "cardScanner") Report(() => c.StartCoroutine(c.cardScan()));
         if (Name == "itemP" && target.Name == "itemD") Report(() => c.StartCoroutine(nameof(level3.itemPlace)));
     }
 

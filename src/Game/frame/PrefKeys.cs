@@ -64,4 +64,9 @@ public static class PrefKeys
     public const string ShowDistance = "ShowDistance";
     public const string CoinAudio = "CoinAudio";
     public const string Resolution = "Resolution";
+
+    // Truck upgrade levels: each key is followed by the truck's number.
+    public const string Engine = "Engine";
+    public const string Speed = "Speed";
+    public const string Suspension = "Suspension";
 }

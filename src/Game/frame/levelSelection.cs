@@ -10,7 +10,7 @@ public sealed class levelSelection : ChoiceScreen
     [NonSerialized] public string LevelName = "";
 
     /// <summary>Scenes that bring their own music.</summary>
-    private static readonly string[] OwnMusicScenes = [SceneNames.BoxGame, SceneNames.MathGame];
+    private static readonly string[] OwnMusicScenes = [SceneNames.BoxGame, SceneNames.MathGame, SceneNames.TruckLevel];
 
     /// <summary>The games that play music of their own, so the shared music goes off before they load.</summary>
     public static bool BringsOwnMusic(string scene) => Array.IndexOf(OwnMusicScenes, scene) >= 0;

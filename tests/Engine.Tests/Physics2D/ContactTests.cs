@@ -176,4 +176,53 @@ public class ContactTests
         });
         Assert.Equal(-1f, ground.Collisions[0].Contacts[0].Normal.Y, 3);
     }
+
+    public enum Placing { Transform, Body }
+
+    /// <summary>A long thin body of each kind, moved and turned by code: a trigger meets it where it was put.</summary>
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic, Placing.Transform)]
+    [InlineData(RigidbodyType2D.Dynamic, Placing.Body)]
+    [InlineData(RigidbodyType2D.Kinematic, Placing.Transform)]
+    [InlineData(RigidbodyType2D.Kinematic, Placing.Body)]
+    [InlineData(RigidbodyType2D.Static, Placing.Transform)]
+    [InlineData(RigidbodyType2D.Static, Placing.Body)]
+    public void A_body_moved_or_turned_by_code_meets_a_trigger_where_it_was_put(RigidbodyType2D type, Placing placing)
+    {
+        Rigidbody2D? body = null;
+        ContactLog? zone = null;
+        var host = TestScenes.Started(() =>
+        {
+            body = Shapes.Body("bar", 0, 0, type);
+            body.GravityScale = 0f;
+            body.GetComponent<BoxCollider2D>()!.Size = new Vector2(4f, 0.2f);
+            zone = Shapes.Box("zone", 0, 1.5f, trigger: true).GameObject.AddComponent<ContactLog>();
+        });
+        host.FrameTime = 0.02f;
+        void Place(float x, float degrees)
+        {
+            if (placing == Placing.Body)
+            {
+                body!.Position = new Vector2(x, 0);
+                body.Rotation = degrees;
+            }
+            else
+            {
+                body!.Transform.Position = new Vector3(x, 0, 0);
+                body.Transform.Rotation = degrees;
+            }
+            host.Step();
+        }
+
+        host.Step();
+        Assert.Empty(zone!.Events); // lying flat, the bar stays below the zone
+        Place(0, 90);
+        Assert.Equal(new[] { "enter bar" }, zone.Events);
+        Place(6, 90);
+        Assert.Equal("exit bar", zone.Events[^1]);
+        Place(0, 90);
+        Assert.Equal(2, zone.Count("enter"));
+        Place(0, 0);
+        Assert.Equal(2, zone.Count("exit"));
+    }
 }

@@ -20,21 +20,21 @@ public sealed class KilledGameTests : IDisposable
 
     private string FilePath => Path.Combine(_dir, PrefsStore.FileName);
 
-    /// <summary>
-    /// <paramref name="before"/>: no file, a garbled one, or one that holds bgsound = 0. The child makes the
-    /// change and is killed once the file has changed; the value it set is in the file.
-    /// </summary>
+    /// <summary>What lies in the data folder when the game starts; a saved file holds bgsound = 0.</summary>
+    public enum Before { NoFile, Saved, Garbled }
+
+    /// <summary>The child makes the change and is killed once the file has changed; the value it set is in the file.</summary>
     [Theory]
-    [InlineData("none", "int bgsound 1", "1")]
-    [InlineData("saved", "int bgsound 1", "1")]
-    [InlineData("saved", "string playerName Zoë", "Zoë")]
-    [InlineData("saved", "delete bgsound", null)]
-    [InlineData("garbled", "int bgsound 1", "1")]
-    public async Task A_change_reaches_the_file_on_its_own_before_the_game_is_killed(string before, string change, string? after)
+    [InlineData(Before.NoFile, "int bgsound 1", "1")]
+    [InlineData(Before.Saved, "int bgsound 1", "1")]
+    [InlineData(Before.Saved, "string playerName Zoë", "Zoë")]
+    [InlineData(Before.Saved, "delete bgsound", null)]
+    [InlineData(Before.Garbled, "int bgsound 1", "1")]
+    public async Task A_change_reaches_the_file_on_its_own_before_the_game_is_killed(Before before, string change, string? after)
     {
         Directory.CreateDirectory(_dir);
-        if (before == "garbled") File.WriteAllText(FilePath, Garbled);
-        if (before == "saved")
+        if (before == Before.Garbled) File.WriteAllText(FilePath, Garbled);
+        if (before == Before.Saved)
         {
             var seed = new PrefsStore(_dir);
             seed.SetInt("bgsound", 0);
@@ -66,12 +66,12 @@ public sealed class KilledGameTests : IDisposable
         if (read.HasKey(key))
             found = parts[0] == "string" ? read.GetString(key) : read.GetInt(key).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(after, found);
-        if (before == "saved" && key != "bgsound") Assert.Equal(0, read.GetInt("bgsound")); // the rest is kept
+        if (before == Before.Saved && key != "bgsound") Assert.Equal(0, read.GetInt("bgsound")); // the rest is kept
 
         // A garbled file was kept aside as it was, never written over.
         var aside = Directory.GetFiles(_dir, PrefsStore.FileName + ".bad-*");
-        Assert.Equal(before == "garbled" ? 1 : 0, aside.Length);
-        if (before == "garbled") Assert.Equal(Garbled, File.ReadAllText(aside[0]));
+        Assert.Equal(before == Before.Garbled ? 1 : 0, aside.Length);
+        if (before == Before.Garbled) Assert.Equal(Garbled, File.ReadAllText(aside[0]));
     }
 
     private Process StartWriter(string[] change) => PrefsWriterProcess.Start(_dir, change);

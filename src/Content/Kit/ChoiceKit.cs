@@ -1,0 +1,42 @@
+namespace Quorvane.Content;
+
+/// <summary>
+/// What the choice boards put beside their grids: picture buttons, the ring on the chosen category and the tick
+/// on the chosen item. Sizes and positions are canvas units.
+/// </summary>
+internal static class ChoiceKit
+{
+    /// <summary>A button named by its index, on a frame, showing a picture; its first child is the picture.</summary>
+    public static Button PictureButton(int index, string frameArt, Sprite picture, Transform parent, Vector2 at,
+        float size, Action press, Vector2? anchor = null)
+    {
+        var button = UiKit.Button(Index(index), frameArt, parent, at, press, new Vector2(size), anchor);
+        var image = UiKit.Image("picture", frameArt, button.Transform, Vector2.Zero, new Vector2(size * 0.8f));
+        image.Sprite = picture;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return button;
+    }
+
+    /// <summary>The ring on the chosen category button: the boards set it to a small scale of the button's.</summary>
+    public static GameObject Ring(Transform parent, float buttonSize, float scaleOnButton)
+    {
+        var size = buttonSize * 1.2f / scaleOnButton;
+        var ring = UiKit.Image("circle1", "ui/ring", parent, Vector2.Zero, new Vector2(size));
+        ring.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
+        return ring.GameObject;
+    }
+
+    /// <summary>The tick on the chosen item: a badge at the button's upper right corner.</summary>
+    public static GameObject Tick(Transform parent, float buttonSize)
+    {
+        var tick = UiKit.Node("tick", parent, Vector2.Zero, new Vector2(buttonSize));
+        var corner = buttonSize * 0.36f;
+        UiKit.Image("badge", "scenes/level1/tick_badge", tick.Transform, new Vector2(corner, corner)).RaycastTarget = false;
+        tick.SetActive(false);
+        return tick;
+    }
+
+    public static string Index(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

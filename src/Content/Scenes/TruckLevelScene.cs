@@ -1,0 +1,199 @@
+using Quorvane.Content.Sounds;
+
+namespace Quorvane.Content.Scenes;
+
+/// <summary>
+/// The truck level: a hilly road with coins and bumps from the start to the finish flag, the truck of the visit,
+/// two pedals, the coin counter, the distance bar, and the pause, settings, shop, finish and turned-over panels.
+/// </summary>
+public static class TruckLevelScene
+{
+    public const string Name = SceneNames.TruckLevel;
+
+    // The road, piece by piece: flat, up, down. The flag stands on the last flat stretch.
+    private const string Plan = "FFFUUFDFFUUUFDDFFUDFFUUFDDFFFF";
+    private const float RoadStart = -15f, RoadLevel = -3f;
+    private const float StartX = -9f;
+    private static readonly float FlagX = RoadStart + (Plan.Length - 3) * Road.PieceWidth;
+
+    /// <summary>Centres of the coin rows; each row is a handful of coins along the road.</summary>
+    private static readonly float[] CoinRows = [2f, 16f, 30f, 47f, 62f, 78f, 96f, 112f, 128f, 140f];
+    private const int CoinsPerRow = 4;
+    private const float CoinSpacing = 1f, CoinHeight = 1.3f;
+
+    private static readonly float[] Bumps = [8f, 40f, 87f, 122f];
+    private static readonly int[] UpgradePrices = [5, 10, 20, 30];
+
+    private const int CoinOrder = 5, FlagOrder = 4, BumpOrder = 6;
+
+    public static void Build()
+    {
+        var camera = SceneKit.MainCamera();
+        var canvas = UiKit.Canvas().Transform;
+        // The panels have a canvas of their own, above the pedals and buttons that they cover.
+        var panels = UiKit.Canvas("Panels", order: 10).Transform;
+        UiKit.EventSystem();
+        ExitPanelKit.Build();
+        var truck = Math.Clamp(Prefs.GetInt(PrefKeys.TruckNumber), 0, 2);
+
+        var road = new Road(RoadStart, RoadLevel);
+        road.Lay(Plan);
+        road.Wall(RoadStart + 0.3f);
+        road.Wall(road.EndX - 0.3f);
+        BuildBackdrop(camera);
+        BuildCoins(road);
+        BuildBumps(road);
+
+        var pause = new GameObject("Pause").AddComponent<Pause>();
+        var settings = TruckMenusKit.Settings(panels, pause);
+        var shop = TruckMenusKit.Shop(panels, pause, UpgradePrices);
+        pause.PauseMen = TruckMenusKit.PauseMenu(panels, pause, settings, shop);
+        var levelUp = TruckMenusKit.LevelComplete(panels, pause, shop);
+        var flag = BuildFlag(road, levelUp);
+
+        var start = SceneKit.Empty("StartPoint", road.Above(StartX, 1.45f)).AddComponent<StartPoint>();
+        start.LevelUp = levelUp;
+        start.ScoreText = BuildCoinCounter(canvas);
+        var (accelerator, brake) = BuildPedals(canvas);
+        start.accelerator = accelerator.GameObject;
+        start.brake = brake.GameObject;
+        var templates = SceneKit.Empty("Templates", Vector3.Zero);
+        for (var n = 0; n < 3; n++) start.cars.Add(TruckKit.Template(n, templates.Transform, accelerator, brake));
+
+        var loader = new GameObject("SettingsLoader").AddComponent<SettingsLoader>();
+        loader.distanceSlider = BuildDistanceBar(canvas, start.Transform, flag.Transform);
+        loader.coinAudio = start.ScoreText.GetComponent<AudioSource>()!;
+        loader.musicTemplate = SceneKit.Empty("LevelMusic", Vector3.Zero, templates.Transform);
+        var music = loader.musicTemplate.AddComponent<AudioSource>();
+        music.Clip = SoundLibrary.TruckMusic;
+        music.Loop = true;
+        music.PlayOnAwake = true;
+        loader.musicTemplate.AddComponent<LevelMusic>();
+        templates.SetActive(false);
+
+        var manager = new GameObject("GameManager").AddComponent<TruckGameManager>();
+        manager.retryPanel = TruckMenusKit.TurnedOver(panels, pause, truck);
+        manager.crashSound = FxKit.Sound("crash", SoundLibrary.Hit, manager.Transform);
+
+        UiKit.Button("pauseButton", "scenes/truck/pause", canvas, new Vector2(130, -130), pause.Pausing, anchor: UiKit.TopLeft);
+        var sounds = new GameObject("SoundsManagerr").AddComponent<SoundsManagerr>();
+        sounds.audioSource = FxKit.Sound("fanfare", SoundLibrary.Fanfare, sounds.Transform);
+        sounds.CompletionSound = SoundLibrary.Fanfare;
+        sounds.CoinSound = SoundLibrary.Coin;
+        sounds.hitSound = SoundLibrary.Hit;
+    }
+
+    private static void BuildBackdrop(Camera camera)
+    {
+        var follow = camera.GameObject.AddComponent<TruckCamera>();
+        var backdrop = SceneKit.Empty("background", new Vector3(0, 0, 5));
+        for (var i = 0; i < 2; i++)
+            SceneKit.Picture("sky" + i, "scenes/truck/bg", new Vector3(i * follow.tileWidth, 0, 0), -100, backdrop.Transform);
+        follow.backdrop = backdrop.Transform;
+        camera.Transform.Position = new Vector3(StartX + follow.lead, RoadLevel + 2f, -10f);
+    }
+
+    private static void BuildCoins(Road road)
+    {
+        var holder = SceneKit.Empty("coins", Vector3.Zero).Transform;
+        foreach (var centre in CoinRows)
+        {
+            for (var i = 0; i < CoinsPerRow; i++)
+            {
+                var x = centre + (i - (CoinsPerRow - 1) / 2f) * CoinSpacing;
+                var coin = SceneKit.Picture("coin", "scenes/truck/coin", road.Above(x, CoinHeight), CoinOrder, holder);
+                coin.Tag = "Score";
+                coin.Add<CircleCollider2D>(c =>
+                {
+                    c.IsTrigger = true;
+                    c.Radius = 0.45f;
+                });
+            }
+        }
+    }
+
+    /// <summary>Little rocks to bump over; a wheel that meets one squashes for a moment.</summary>
+    private static void BuildBumps(Road road)
+    {
+        foreach (var x in Bumps)
+        {
+            var rock = SceneKit.Picture("rock", "scenes/truck/rock", road.Above(x, 0.12f), BumpOrder);
+            rock.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            rock.Add<CircleCollider2D>(c =>
+            {
+                c.Radius = 0.6f;
+                c.Offset = new Vector2(0, -0.3f);
+                c.Friction = 1f;
+            });
+            var sensor = SceneKit.Empty("Collider", Vector3.Zero, rock.Transform);
+            sensor.Add<BoxCollider2D>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = new Vector2(2.4f, 1.6f);
+            });
+            sensor.AddComponent<hurdleCollider>();
+        }
+    }
+
+    /// <summary>The flag, which the truck's coin sensor knows by name, and the finish line just behind it.</summary>
+    private static GameObject BuildFlag(Road road, GameObject levelUp)
+    {
+        var foot = road.Above(FlagX, 0f);
+        var flag = SceneKit.Picture("flag", "scenes/truck/flag", foot + new Vector3(0.8f, 2.06f, 0), FlagOrder);
+        flag.Add<BoxCollider2D>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector2(0.8f, 4.2f);
+            c.Offset = new Vector2(-0.8f, 0f);
+        });
+        var line = SceneKit.Empty("finishLine", foot + new Vector3(1.5f, 2f, 0));
+        line.Add<BoxCollider2D>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector2(0.6f, 5f);
+        });
+        line.AddComponent<FinishTrigger>().finishMenu = levelUp;
+        return flag;
+    }
+
+    /// <summary>Top right: the coin and the total; the counter's object also rings when a coin is picked up.</summary>
+    private static Text BuildCoinCounter(Transform canvas)
+    {
+        UiKit.Image("coinIcon", "scenes/truck/coin", canvas, new Vector2(-340, -110), new Vector2(110, 110), UiKit.TopRight)
+            .RaycastTarget = false;
+        var text = TruckMenusKit.Number("ScoreText", canvas, new Vector2(-130, -110), TextAlignment.Left);
+        RectTransform.Of(text.GameObject).SetLayout(UiKit.TopRight, new Vector2(-130, -110), new Vector2(260, 110));
+        var sound = text.GameObject.AddComponent<AudioSource>();
+        sound.Clip = SoundLibrary.Coin;
+        return text;
+    }
+
+    /// <summary>Big pedals in the bottom corners, under the thumbs; they take touches only after the first second.</summary>
+    private static (Pedal Accelerator, Pedal Brake) BuildPedals(Transform canvas)
+    {
+        var size = new Vector2(260, 340);
+        var gas = UiKit.Image("accelerator", "scenes/truck/pedal_gas", canvas, new Vector2(-220, 230), size, UiKit.BottomRight);
+        var stop = UiKit.Image("brake", "scenes/truck/pedal_brake", canvas, new Vector2(220, 230), size, Vector2.Zero);
+        gas.RaycastTarget = false;
+        stop.RaycastTarget = false;
+        return (gas.GameObject.AddComponent<Pedal>(), stop.GameObject.AddComponent<Pedal>());
+    }
+
+    private static GameObject BuildDistanceBar(Transform canvas, Transform start, Transform flag)
+    {
+        var bar = UiKit.Image("distanceSlider", "ui/progress_bg", canvas, new Vector2(0, -100), anchor: new Vector2(0.5f, 1f));
+        bar.RaycastTarget = false;
+        var fill = UiKit.Image("fill", "ui/progress_fill", bar.Transform, Vector2.Zero);
+        fill.RaycastTarget = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        UiKit.Image("flagIcon", "scenes/truck/flag", bar.Transform, new Vector2(330, 40), new Vector2(72, 126)).RaycastTarget = false;
+        var slider = bar.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        var distance = bar.GameObject.AddComponent<DistanceBar>();
+        distance.bar = slider;
+        distance.start = start;
+        distance.finish = flag;
+        return bar.GameObject;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Quorvane.Game;
+
+/// <summary>What the choice boards share: the chosen button's highlight, the marks on it, the effect of a choice.</summary>
+public sealed partial class level3
+{
+    /// <summary>
+    /// Grows <paramref name="obj"/> unless it is the one last grown (its scale is <paramref name="remembered"/>):
+    /// every button of <paramref name="parent"/> takes its scale first, so the one grown before shrinks back.
+    /// </summary>
+    private static void Enlarge(GameObject obj, GameObject parent, ref Vector3 remembered)
+    {
+        var scale = obj.Transform.LocalScale;
+        if (remembered == scale) return;
+        var buttons = parent.Transform;
+        for (var i = 0; i < buttons.ChildCount; i++) buttons.GetChild(i).LocalScale = scale;
+        obj.Transform.LocalScale = scale + new Vector3(HighlightGrowth);
+        remembered = obj.Transform.LocalScale;
+    }
+
+    /// <summary>The button the player just pressed, as the event system reports it.</summary>
+    private static GameObject PressedButton() =>
+        EventSystem.Current?.CurrentSelectedGameObject ?? throw new InvalidOperationException("No button was pressed.");
+
+    /// <summary>A mark (ring or tick) moves onto the chosen button at a scale relative to it.</summary>
+    private static void MarkOn(GameObject mark, GameObject button, Vector3 scale)
+    {
+        mark.SetActive(true);
+        mark.Transform.SetParent(button.Transform, worldPositionStays: true);
+        mark.Transform.Position = button.Transform.Position;
+        mark.Transform.LocalScale = scale;
+    }
+
+    /// <summary>A random burst, remembered as the last effect, played at a place.</summary>
+    private void ApplyEffectAt(GameObject place)
+    {
+        if (explosion.Length == 0) return;
+        applyEffect = explosion[Random.Range(0, explosion.Length)];
+        applyEffect.Transform.Position = place.Transform.Position;
+        applyEffect.Play();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quorvane.Game;
+
+/// <summary>"level4"'s try-on board: the drag copy of an item touched the girl's part of its category's name.</summary>
+public sealed partial class level3
+{
+    /// <summary>The part whose picture the drag copy changes: the part's name, then its pictures.</summary>
+    private Sprite[]? DressesOf(string part) => part switch
+    {
+        "bag" => decSprites1,
+        "crown" => decSprites2,
+        "dress" => decSprites3,
+        "earRing" => decSprites4,
+        "necklace" => decSprites5,
+        "dressH" => decSprites6,
+        "shoes" => decSprites7,
+        _ => null,
+    };
+
+    public void ApplyDress(GameObject obj, GameObject collision)
+    {
+        completion.Play();
+        var part = collision.GetComponent<SpriteRenderer>();
+        if (part is not null) part.Enabled = true;
+        Tween.PunchScale(collision, new TweenRequest { Target = new Vector3(1.1f, 1.1f, 1f), Duration = 0.5f });
+        if (part is not null && DressesOf(collision.Name) is { } pictures) part.Sprite = pictures[decoNUmber];
+        ApplyEffectAt(collision);
+        var copy = obj.GetComponent<SpriteRenderer>();
+        if (copy is not null) copy.Enabled = false;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+
+namespace Quorvane.Game;
+
+/// <summary>Writes the screen to a PNG file in the data folder, with its button hidden for the picture.</summary>
+public sealed class MxScreenshot : Behaviour
+{
+    private static MxScreenshot? s_instance;
+
+    [NonSerialized] public GameObject? m_btnScreenshot;
+
+    public static MxScreenshot? GetInstance() => IsAlive(s_instance) ? s_instance : null;
+
+    protected override void Awake() => s_instance = this;
+
+    public void SetScreenshotButton(GameObject? p_button) => m_btnScreenshot = p_button;
+
+    public void CaptureScreenshot() => StartCoroutine(DoCaptureScreenshot());
+
+    private IEnumerator DoCaptureScreenshot()
+    {
+        MxUtils.EndableObject(m_btnScreenshot, false);
+        // The host hands over the frame it drew last: one more frame, so the button is gone from it.
+        yield return null;
+        yield return new WaitForEndOfFrame();
+        // A file that can't be written is a log line from the engine, and the button stays hidden: the game
+        // manager's own sequence shows it again.
+        if (!ScreenCapture.CaptureScreenshot(MxUtils.MakeScreenShotFilename())) yield break;
+        yield return new WaitForSeconds(1f);
+        MxUtils.EndableObject(m_btnScreenshot, true);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Quorvane.Game;
+
+/// <summary>
+/// The truck level's start: it creates the truck of the visit here, counts the coins the truck picks up and
+/// stops the truck at the finish flag.
+/// </summary>
+public sealed class StartPoint : Behaviour
+{
+    private static StartPoint? instance;
+
+    public static StartPoint? Instance => instance;
+
+    /// <summary>Seconds a picked coin flies before it is gone, just under its flight.</summary>
+    private const float CoinGone = 0.31f;
+
+    public List<GameObject> cars = new();
+    public GameObject accelerator = null!;
+    public GameObject brake = null!;
+    [NonSerialized] public int temp;
+    public Text ScoreText = null!;
+    public GameObject LevelUp = null!;
+    [NonSerialized] public GameObject? Car;
+
+    protected override void Start()
+    {
+        instance = this;
+        StartCoroutine(nameof(enableAccelerator));
+        ScoreText.Value = Prefs.GetInt(PrefKeys.TotalCoinsR).ToString(CultureInfo.InvariantCulture);
+        // A number from outside the three trucks still gets a truck rather than no level at all.
+        var n = Math.Clamp(Prefs.GetInt(PrefKeys.TruckNumber), 0, cars.Count - 1);
+        Car = Instantiate(cars[n], Transform.Position, Transform.EulerAngles);
+    }
+
+    /// <summary>The pedals ignore touches for the first second, so the tap that started the level can't drive.</summary>
+    private IEnumerator enableAccelerator()
+    {
+        yield return new WaitForSeconds(1f);
+        accelerator.GetComponent<Image>()!.RaycastTarget = true;
+        brake.GetComponent<Image>()!.RaycastTarget = true;
+    }
+
+    public void collectCoins(int coins, GameObject obj)
+    {
+        ScoreText.GetComponent<AudioSource>()?.Play();
+        temp = Prefs.GetInt(PrefKeys.TotalCoinsR) + coins;
+        ScoreText.Value = temp.ToString(CultureInfo.InvariantCulture);
+        Prefs.SetInt(PrefKeys.TotalCoinsR, temp);
+        var p = obj.Transform.Position;
+        Tween.MoveTo(obj, new TweenRequest
+        {
+            Target = new Vector3(p.X - 16f, p.Y + 10f, p.Z),
+            IsLocal = true,
+            Duration = 0.35f,
+            Ease = EaseType.linear,
+            Loop = LoopType.none,
+            Delay = 0f,
+        });
+        Destroy(obj, CoinGone);
+    }
+
+    public void LevelDone()
+    {
+        LevelUp.SetActive(true);
+        var sounds = SoundsManagerr.instance;
+        if (IsAlive(sounds) && sounds!.CompletionSound is { } chime) sounds.audioSource.PlayOneShot(chime);
+        if (Car is null || Car.Transform.ChildCount == 0) return;
+        var controller = Car.Transform.GetChild(0).GetComponent<TruckController>();
+        if (controller is null) return;
+        controller.motorPower = 0f;
+        controller.maxSpeed = 0f;
+    }
+}

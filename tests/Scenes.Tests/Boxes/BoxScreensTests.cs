@@ -1,0 +1,207 @@
+using static Quorvane.Scenes.Tests.Boxes.BoxPlay;
+
+namespace Quorvane.Scenes.Tests.Boxes;
+
+/// <summary>The box tower's title, play and end screens and what each touch does there.</summary>
+public class BoxScreensTests
+{
+    private static string PngsIn(HeadlessHost host) =>
+        string.Join(",", Directory.GetFiles(host.DataDirectory, "screenshot*.png").Select(Path.GetFileName));
+
+    [Fact]
+    public void The_camera_button_zooms_out_captures_a_picture_and_zooms_back_without_dropping_the_box()
+    {
+        var host = Start();
+        ChooseBox(host, Ui.buttonBoxWood);
+        host.RunFor(0.3f); // the opening zoom has settled
+        var zoom = Camera.Main!.OrthographicSize;
+        TapWorldButton(host, Ui.buttonScreenShot);
+        Assert.True(Manager.IsScreenshot());
+        Assert.False(Manager.m_isDropping);
+        Assert.False(Shown(Ui.buttonScreenShot));
+        host.Tap(new Vector2(960, 330)); // ignored while the picture is taken
+        Assert.False(Manager.m_isDropping);
+        Assert.True(host.RunUntil(() => !Manager.IsScreenshot(), 3f));
+        Assert.Matches(@"^screenshot\d+_\d+_\d+_\d+_\d+\.png$", PngsIn(host));
+        Assert.True(Shown(Ui.buttonScreenShot));
+        Assert.True(host.RunUntil(() => Camera.Main!.OrthographicSize == zoom, 1f));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_written_is_a_log_line_and_play_goes_on()
+    {
+        var host = Start();
+        ChooseBox(host, Ui.buttonBoxWood);
+        // A folder where the file should be: the file can't be made.
+        var blocked = MxUtils.MakeScreenShotFilename();
+        for (var s = 0; s < 3; s++)
+            Directory.CreateDirectory(MxUtils.MakeScreenShotFilename(DateTime.Now.AddSeconds(s)));
+        TapWorldButton(host, Ui.buttonScreenShot);
+        Assert.True(host.RunUntil(() => !Manager.IsScreenshot(), 3f));
+        Assert.Contains(host.Runtime.Log.Entries, e => e.Message.StartsWith("No screenshot written", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(blocked));
+        Assert.True(Shown(Ui.buttonScreenShot));
+        StackUntil(host, 1);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Touching_the_camera_button_while_a_box_falls_does_nothing()
+    {
+        var host = Start();
+        ChooseBox(host, Ui.buttonBoxWood);
+        host.Tap(new Vector2(960, 330));
+        Assert.True(Manager.m_isDropping);
+        host.TapOn(Ui.buttonScreenShot);
+        Assert.False(Manager.IsScreenshot());
+        Assert.Equal("", PngsIn(host));
+    }
+
+    [Fact]
+    public void Touching_the_platform_or_a_box_drops_like_touching_the_sky()
+    {
+        var host = Start();
+        ChooseBox(host, Ui.buttonBoxWood);
+        host.TapOn(Manager.land);
+        Assert.True(Manager.m_isDropping);
+        Assert.True(host.RunUntil(() => Manager.GetScore() == 1, 10f));
+        host.TapOn(Manager.arrBox[0]);
+        Assert.True(Manager.m_isDropping);
+    }
+
+    [Fact]
+    public void Back_to_the_title_the_finished_games_boxes_fly_off_and_the_end_panels_go()
+    {
+        var host = Start();
+        ChooseBox(host, Ui.buttonBoxWood);
+        StackUntil(host, 2);
+        DropIntoTheWater(host);
+        host.RunFor(1f);
+        var standing = Manager.arrBox.Where(b => Object.IsAlive(b)).ToDictionary(b => b, b => Position(b).Y);
+        TapWorldButton(host, Ui.buttonTitle);
+        host.RunFor(0.3f);
+        Assert.NotEmpty(standing);
+        Assert.All(standing, pair => Assert.True(Position(pair.Key).Y > pair.Value + 0.5f, $"{pair.Key.Name} stayed"));
+        Assert.False(Manager.gamefailCanvas.ActiveSelf);
+        Assert.False(Manager.coinBar1.ActiveSelf);
+        Assert.False(Shown(Ui.GameOver));
+    }
+
+    [Fact]
+    public void The_music_and_vibration_switches_trade_places_and_are_kept()
+    {
+        var host = StartAfterOneGame();
+        var music = Ui.buttonBGMon;
+        TapWorldButton(host, music);
+        Assert.False(Shown(Ui.buttonBGMon));
+        Assert.True(Shown(Ui.buttonBGMoff));
+        Assert.True(MxOptionMgr.GetInstance().GetOffBGM());
+        Assert.DoesNotContain(MxSoundMgr.GetInstance()!.m_bgms, s => s.IsPlaying);
+        TapWorldButton(host, Ui.buttonBGMoff);
+        Assert.True(MxSoundMgr.GetInstance()!.m_bgms[0].IsPlaying);
+
+        TapWorldButton(host, Ui.buttonVibOn);
+        Assert.True(MxOptionMgr.GetInstance().GetOffVibrate());
+        Assert.True(Shown(Ui.buttonVibOff));
+        TapWorldButton(host, Ui.buttonVibOff);
+        Assert.False(MxOptionMgr.GetInstance().GetOffVibrate());
+        Assert.Equal(1, host.Platform.Vibrations); // a buzz to say it is on again
+    }
+
+    [Fact]
+    public void The_rate_and_like_buttons_open_nothing_while_their_pages_are_placeholders()
+    {
+        var host = StartAfterOneGame();
+        TapWorldButton(host, Ui.buttonRate);
+        TapWorldButton(host, Ui.buttonLike);
+        Assert.Empty(host.Platform.OpenedUrls);
+        Assert.Equal(2, host.Runtime.Log.Entries.Count(e => e.Message.StartsWith("Refused to open", StringComparison.Ordinal)));
+        Assert.Equal(GameMode.GM_READY, Manager.GetGameMode());
+    }
+
+    [Fact]
+    public void The_slider_scrolls_the_box_row_up_to_four_units_left()
+    {
+        var host = StartAfterOneGame();
+        host.Step(); // its second title shows the slider
+        TapWorldButton(host, Ui.buttonBoxWood);
+        DropIntoTheWater(host);
+        host.RunFor(1f);
+        TapWorldButton(host, Ui.buttonTitle);
+        Assert.True(Shown(Ui.slider));
+        var thumb = Ui.GetSliderScript()!.thumb;
+        host.DragWorld([new Vector2(-2f, Position(thumb).Y), new Vector2(6f, Position(thumb).Y)]);
+        Assert.Equal(2f, Position(thumb).X, 3);
+        Assert.Equal(-4f, Position(Ui.selectBoxes).X, 3);
+    }
+
+    [Theory]
+    [InlineData(GameMode.GM_READY, true)]
+    [InlineData(GameMode.GM_PLAY, false)]
+    public void The_back_key_leaves_the_application_from_the_title_only(GameMode mode, bool quits)
+    {
+        var host = Start();
+        if (mode == GameMode.GM_PLAY) ChooseBox(host, Ui.buttonBoxWood);
+        host.PressBack();
+        Assert.Equal(quits, host.Runtime.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(0, 2, "STACK TO HERE", 1.95f)]
+    [InlineData(3, 2, "STACK TO HERE", 1.95f)]
+    [InlineData(10, 2, "BEST : 10", 11.55f)]
+    public void The_best_line_marks_the_record_or_the_first_goal(int best, int stack, string label, float height)
+    {
+        var host = Start(_ => MxOptionMgr.GetInstance().SetBestScore(best));
+        ChooseBox(host, Ui.buttonBoxWood);
+        Assert.Equal(label, Ui.textBest.Text);
+        Assert.Equal(height, Position(Ui.bestLine).Y, 3);
+        StackUntil(host, stack);
+        if (best > 4)
+        {
+            // Re-aimed from the newest box over 20 frames.
+            host.Step(21);
+            var newest = Manager.arrBox[stack - 1];
+            Assert.Equal(Position(newest).Y + (best - stack) * MxUIMgr.BoxHeight, Position(Ui.bestLine).Y, 1);
+        }
+    }
+
+    [Fact]
+    public void Reaching_four_boxes_without_a_record_says_new_record()
+    {
+        var host = Start();
+        ChooseBox(host, Ui.buttonBoxWood);
+        StackUntil(host, 4);
+        Assert.Equal("NEW RECORD!!!", Ui.textBest.Text);
+    }
+
+    [Theory]
+    [InlineData(0, "0 BOX")]
+    [InlineData(1, "1 BOX")]
+    [InlineData(2, "2 BOXES")]
+    [InlineData(12, "12 BOXES")]
+    public void The_end_screen_counts_the_boxes(int stacked, string line)
+    {
+        var host = Start(_ => MxOptionMgr.GetInstance().SetBestScore(5));
+        ChooseBox(host, Ui.buttonBoxWood);
+        Manager.m_count = stacked; // as if that many had come to rest
+        Manager.SetGameMode(GameMode.GM_END);
+        host.Step();
+        Assert.Equal(line, Ui.textGameOver.Text);
+        Assert.Equal(stacked >= 5 ? "NEW RECORD!!!" : "BEST : 5", Ui.textGameOverBest.Text);
+    }
+
+    [Fact]
+    public void The_mini_game_card_leads_here_with_the_shared_music_off()
+    {
+        var host = GameHost.Start(SceneNames.MiniGames);
+        host.TapOn(SceneNames.BoxGame);
+        host.Step();
+        Assert.Equal(SceneNames.BoxGame, host.ActiveScene.Name);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
+        host.TapOn(Manager.crossBtn);
+        host.Step();
+        Assert.Equal(SceneNames.MiniGames, host.ActiveScene.Name);
+    }
+}
