@@ -1,3 +1,5 @@
+using Quorvane.Game;
+
 namespace Quorvane.PrefsWriter;
 
 /// <summary>
@@ -11,6 +13,13 @@ public static class Generations
     public const string Counter = "generation";
     public const string Text = "page";
     private const int TextLength = 400_000;
+
+    /// <summary>The box game's options, each kept with a digest and the index of the text mixed into it.</summary>
+    public static readonly string[] GuardedKeys =
+    [
+        PrefKeys.Best, PrefKeys.PlayCount, PrefKeys.BoxPaper, PrefKeys.BoxStone, PrefKeys.BoxSteel, PrefKeys.BoxBalloon,
+        PrefKeys.OffBgm, PrefKeys.OffVibrate, PrefKeys.GooglePlay,
+    ];
 
     public static string KeyAt(int i) => "key" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -28,5 +37,13 @@ public static class Generations
             Prefs.SetString(Text, TextOf(generation));
             Prefs.Save();
         }
+    }
+
+    /// <summary>Only the store's own flush saves, at whatever moment of a guarded write it comes.</summary>
+    public static void WriteGuardedUntilKilled()
+    {
+        Console.WriteLine("writing");
+        for (var generation = 1; ; generation++)
+            foreach (var key in GuardedKeys) MxSafePrefs.SetInt(key, generation);
     }
 }

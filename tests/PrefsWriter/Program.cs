@@ -1,6 +1,7 @@
-// Usage: PrefsWriter DATA_DIR (int KEY VALUE | string KEY VALUE | delete KEY | churn)
+// Usage: PrefsWriter DATA_DIR (int KEY VALUE | string KEY VALUE | delete KEY | churn | guarded)
 // Starts a game on DATA_DIR, makes the one change, says "changed" and waits to be killed: it never saves itself.
 // churn: says "saving" and saves one generation of the store after another until it is killed.
+// guarded: says "writing" and writes the box game's guarded keys over and over, never saving itself.
 var catalog = new SceneCatalog();
 catalog.Add("empty", () => { });
 var host = new HeadlessHost(catalog, dataDirectory: args[0]);
@@ -11,6 +12,7 @@ switch (args[1])
     case "string": Prefs.SetString(args[2], args[3]); break;
     case "delete": Prefs.DeleteKey(args[2]); break;
     case "churn": Quorvane.PrefsWriter.Generations.SaveUntilKilled(); break;
+    case "guarded": Quorvane.PrefsWriter.Generations.WriteGuardedUntilKilled(); break;
     default: throw new ArgumentException($"Unknown change '{args[1]}'.");
 }
 Console.WriteLine("changed");

@@ -15,6 +15,9 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>Changes that a save holds all of or none of; see <see cref="PrefsStore.Together"/>.</summary>
+    public static void Together(Action changes) => Store.Together(changes);
+
     /// <summary>Flushes to durable storage now.</summary>
     public static void Save() => Store.Save();
 }

@@ -56,6 +56,15 @@ public sealed class PrefsStore
     public void SetFloat(string key, float value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value ?? "");
 
+    /// <summary>
+    /// Makes several changes that belong together (a value and its companions): a save, the store's own flush
+    /// included, holds all of them or none. The changes must not save.
+    /// </summary>
+    public void Together(Action changes)
+    {
+        lock (_gate) changes();
+    }
+
     /// <summary>Every key the store holds now.</summary>
     public IReadOnlyList<string> Keys
     {

@@ -9,6 +9,7 @@ namespace Quorvane.Engine.Tests.Platform;
 public sealed class KilledMidSaveTests : IDisposable
 {
     private const int KillPoints = 30;
+    private const int GuardedRuns = 6;
     private static readonly TimeSpan StepBetweenPoints = TimeSpan.FromMilliseconds(4);
 
     /// <summary>Only ends a run whose child hangs; a working one says it saves at once.</summary>
@@ -49,6 +50,68 @@ public sealed class KilledMidSaveTests : IDisposable
             generation = found;
         }
         Assert.True(generation > 0, "No save ever finished.");
+    }
+
+    /// <summary>
+    /// The box game's options are each three keys (value, digest, mixing index). The store flushes on its own
+    /// at any moment; whatever moment it was, each option reads back as the value it was given, never as the
+    /// default that a value without its own digest reads as.
+    /// </summary>
+    [Fact]
+    public async Task The_box_games_guarded_options_read_back_whole_after_a_kill()
+    {
+        Directory.CreateDirectory(_dir);
+        for (var run = 0; run < GuardedRuns; run++)
+        {
+            var before = File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : null;
+            using (var child = PrefsWriterProcess.Start(_dir, "guarded"))
+            {
+                try
+                {
+                    var said = await child.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+                    if (said != "writing") Assert.Fail($"The writer said '{said}': {child.StandardError.ReadToEnd()}");
+                    Assert.True(WaitFor(() => Changed(before)), "The store never saved on its own.");
+                }
+                finally
+                {
+                    child.Kill(entireProcessTree: true);
+                    await child.WaitForExitAsync();
+                }
+            }
+
+            var host = new HeadlessHost(new SceneCatalog(), _dir);
+            foreach (var key in Generations.GuardedKeys)
+            {
+                var stored = host.Runtime.Prefs.GetInt(key);
+                Assert.True(stored > 0, $"Run {run}: {key} was never saved.");
+                Assert.True(Game.MxSafePrefs.GetInt(key, -1) == stored, $"Run {run}: {key} = {stored} lost its digest and reads as the default.");
+            }
+        }
+    }
+
+    private string FilePath => Path.Combine(_dir, PrefsStore.FileName);
+
+    private bool Changed(byte[]? before)
+    {
+        try
+        {
+            return File.Exists(FilePath) && (before is null || !File.ReadAllBytes(FilePath).AsSpan().SequenceEqual(before));
+        }
+        catch (IOException)
+        {
+            return false; // being replaced this very moment
+        }
+    }
+
+    private static bool WaitFor(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition()) return true;
+            Thread.Sleep(10);
+        }
+        return condition();
     }
 
     /// <summary>The generation the file holds, every key of it from the same save; 0 while nothing was saved.</summary>

@@ -17,23 +17,24 @@ public static class MxSafePrefs
 
     public static void SetBool(string p_key, bool p_enabled) => SetInt(p_key, p_enabled ? 1 : 0);
 
-    public static void SetInt(string p_key, int p_value)
+    // A value and its companions go into the store together: the store's own flush never saves one without the others.
+    public static void SetInt(string p_key, int p_value) => Prefs.Together(() =>
     {
         Prefs.SetInt(p_key, p_value);
         SaveEncryption(p_key, IntType, IntText(p_value));
-    }
+    });
 
-    public static void SetFloat(string p_key, float p_value)
+    public static void SetFloat(string p_key, float p_value) => Prefs.Together(() =>
     {
         Prefs.SetFloat(p_key, p_value);
         SaveEncryption(p_key, FloatType, FloatText(p_value));
-    }
+    });
 
-    public static void SetString(string p_key, string p_value)
+    public static void SetString(string p_key, string p_value) => Prefs.Together(() =>
     {
         Prefs.SetString(p_key, p_value);
         SaveEncryption(p_key, StringType, p_value);
-    }
+    });
 
     public static bool GetBool(string p_key) => GetInt(p_key, 0) != 0;
 
@@ -64,12 +65,12 @@ public static class MxSafePrefs
     /// <summary>Whether the value itself is stored; its companions are not consulted.</summary>
     public static bool HasKey(string p_key) => Prefs.HasKey(p_key);
 
-    public static void DeleteKey(string p_key)
+    public static void DeleteKey(string p_key) => Prefs.Together(() =>
     {
         Prefs.DeleteKey(p_key);
         Prefs.DeleteKey(p_key + PrefKeys.EncryptionCheckSuffix);
         Prefs.DeleteKey(p_key + PrefKeys.UsedKeySuffix);
-    }
+    });
 
     public static void Save() => Prefs.Save();
 
