@@ -26,9 +26,9 @@ public sealed class RandomPlayer(int seed)
         < 48 => QuickTap(Target() ?? Anywhere()),
         < 63 => Drag([Target() ?? Anywhere(), Target() ?? Beyond(), Beyond()], legs: _rng.Next(1, 3), _rng.Next(1, 25)),
         < 73 => Drag([Beyond(), Beyond(), Beyond(), Beyond()], legs: 3, _rng.Next(1, 12)),
-        < 82 => Hold(_rng.Next(2) == 0 ? Target() ?? Anywhere() : Anywhere(), _rng.Next(1, 150) / 60f),
+        < 82 => Hold(_rng.Next(2) == 0 ? Target() ?? Anywhere() : Anywhere(), _rng.Next(1, 90) / 60f),
         < 85 => Back(),
-        _ => Wait(_rng.Next(1, 90)),
+        _ => Wait(_rng.Next(1, 30)),
     };
 
     private string Tap(Vector2 at)

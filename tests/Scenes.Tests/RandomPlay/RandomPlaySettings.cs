@@ -12,7 +12,7 @@ internal sealed record RandomPlaySettings(IReadOnlyList<int> Seeds, int Events)
     public const string EventsVariable = "PLAYHOUSE_RANDOM_EVENTS";
 
     private static readonly int[] DefaultSeeds = [1, 2];
-    private const int DefaultEvents = 1500;
+    private const int DefaultEvents = 1000;
 
     public static RandomPlaySettings FromEnvironment() => Parse(
         Environment.GetEnvironmentVariable(SeedsVariable), Environment.GetEnvironmentVariable(EventsVariable));

@@ -16,9 +16,9 @@ public class RandomPlayTests
     }
 
     [Theory]
-    [InlineData(null, null, new[] { 1, 2 }, 1500)]
+    [InlineData(null, null, new[] { 1, 2 }, 1000)]
     [InlineData("7", "40", new[] { 7 }, 40)]
-    [InlineData("3, 9,12", "", new[] { 3, 9, 12 }, 1500)]
+    [InlineData("3, 9,12", "", new[] { 3, 9, 12 }, 1000)]
     [InlineData("1-4,10", "20000", new[] { 1, 2, 3, 4, 10 }, 20000)]
     public void Seeds_and_events_come_from_the_environment_or_the_defaults(string? seeds, string? events, int[] expectedSeeds, int expectedEvents)
     {
