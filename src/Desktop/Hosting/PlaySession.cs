@@ -1,3 +1,4 @@
+using Quorvane.Game;
 using Quorvane.Desktop.Audio;
 
 namespace Quorvane.Desktop.Hosting;
@@ -12,6 +13,10 @@ internal static class PlaySession
         using var sound = SoundDevice.Open(masterVolume: 1f);
         var runtime = new GameRuntime(new GameRuntimeOptions { Catalog = catalog, Platform = new DesktopPlatform(window.Capture) });
         ConsoleLog.Attach(runtime.Log);
+        using var adWorker = new AdWorkerThread();
+        var ads = new HouseAdService(adWorker, HouseAdsSetup.Options(Environment.GetEnvironmentVariable));
+        AdServices.Use(runtime, ads);
+        var inFront = true;
         runtime.Audio.HasListener = sound is not null;
         window.Feed(runtime);
         runtime.Start(firstScene);
@@ -20,6 +25,11 @@ internal static class PlaySession
         {
             GameWindow.SetFrameRate(runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60);
             window.Feed(runtime);
+            if (GameWindow.InFront != inFront)
+            {
+                inFront = !inFront;
+                ads.ReportAppState(inFront ? AppState.Foreground : AppState.Background);
+            }
             runtime.Step(GameWindow.FrameTime);
             if (sound is not null)
             {

@@ -1,22 +1,39 @@
 namespace Quorvane.Engine;
 
-/// <summary>The log of one runtime: kept in memory (the last entries) and passed to the host's sink.</summary>
+/// <summary>
+/// The log of one runtime: kept in memory (the last entries) and passed to the host's sink. Safe to write from
+/// any thread, since services such as the advertising one report from threads of their own.
+/// </summary>
 public sealed class LogBook
 {
     private const int Capacity = 2000;
     private readonly Queue<LogEntry> _entries = new();
+    private readonly Lock _gate = new();
 
     public event Action<LogEntry>? Written;
 
-    public IReadOnlyCollection<LogEntry> Entries => _entries;
+    /// <summary>The entries as they stand now.</summary>
+    public IReadOnlyCollection<LogEntry> Entries
+    {
+        get
+        {
+            lock (_gate) return _entries.ToArray();
+        }
+    }
 
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
-        if (_entries.Count == Capacity) _entries.Dequeue();
-        _entries.Enqueue(entry);
+        lock (_gate)
+        {
+            if (_entries.Count == Capacity) _entries.Dequeue();
+            _entries.Enqueue(entry);
+        }
         Written?.Invoke(entry);
     }
 
-    public bool Contains(string text) => _entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
+    public bool Contains(string text)
+    {
+        lock (_gate) return _entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
+    }
 }
