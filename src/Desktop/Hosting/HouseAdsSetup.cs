@@ -1,5 +1,5 @@
-using Quorvane.Game;
 using System.Globalization;
+using Quorvane.Game;
 
 namespace Quorvane.Desktop.Hosting;
 

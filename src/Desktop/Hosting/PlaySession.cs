@@ -1,5 +1,5 @@
-using Quorvane.Game;
 using Quorvane.Desktop.Audio;
+using Quorvane.Game;
 
 namespace Quorvane.Desktop.Hosting;
 
