@@ -12,6 +12,7 @@ public static class GameCatalog
         (LevelSelectionScene.Name, LevelSelectionScene.Build),
         (MiniGamesScene.Name, MiniGamesScene.Build),
         (Level0Scene.Name, Level0Scene.Build),
+        (BirdGameScene.Name, BirdGameScene.Build),
     ];
 
     public static SceneCatalog Create()

@@ -22,7 +22,8 @@ public static class MiniGamesScene
             UiKit.Button(scene, $"scenes/miniGames/{shown[i].Art}", menu.Canvas, cells[i],
                 () =>
                 {
-                    if (levelSelection.BringsOwnMusic(scene)) Prefs.SetInt(PrefKeys.BgSound, 1);
+                    // The bird has its own tune too.
+                    if (levelSelection.BringsOwnMusic(scene) || scene == SceneNames.BirdGame) Prefs.SetInt(PrefKeys.BgSound, 1);
                     SceneManager.LoadScene(scene);
                 }, new Vector2(320, 320));
         }

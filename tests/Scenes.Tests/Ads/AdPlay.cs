@@ -45,6 +45,22 @@ internal sealed class AdPlay
 
     public static bool BannerShown => GameObject.Find("HouseAds")?.Transform.Find("banner")?.GameObject.ActiveSelf == true;
 
+    /// <summary>From the title through the bath's back button and the activity choice's games card to the bird.</summary>
+    public void ToTheBirdGame()
+    {
+        Host.TapOn("play");
+        Assert.True(Host.RunUntil(() => Host.ActiveScene.Name == "level0", 2f));
+        Host.Step();
+        Host.TapOn("back");
+        Host.Step(2);
+        Host.TapOn("10");
+        Assert.True(Host.RunUntil(() => Host.ActiveScene.Name == "miniGames", 2f));
+        Host.Step();
+        Host.TapOn("birdGame");
+        Host.Step(2);
+        Assert.Equal("birdGame", Host.ActiveScene.Name);
+    }
+
     /// <summary>The big cross, as a child finds it.</summary>
     public void CloseWithTheCross() => Host.TapOn(Cover!.Transform.Find("close")!.GameObject);
 }

@@ -67,9 +67,31 @@ public class AdRoadTests
 
         host.RunFor(3.1f);
         ads.Serve(); // the reload fails too
-        host.TapOn("0");
-        host.RunFor(1.3f);
-        Assert.Equal("level0", host.ActiveScene.Name);
+        host.TapOn("home");
+        host.Step(2);
+        ads.ToTheBirdGame();
+        ads.Serve();
+        Assert.False(AdPlay.BannerShown);
+        Assert.True(Bird.BirdPlay.FlyUntil(host, () => Bird.BirdPlay.Control.score == 1, 30f));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_bird_game_shows_the_banner_and_the_screens_after_it_do_not()
+    {
+        var ads = AdPlay.Start("MainScene");
+        var host = ads.Host;
+        ads.ServeStartUp();
+        ads.ToTheBirdGame();
+        ads.Serve();
+        Assert.True(AdPlay.BannerShown);
+        Assert.True(ads.Logged("Banner ad received a paid event. (currency: XXX, value: 0"));
+
+        Bird.BirdPlay.FallToTheGround(host);
+        Bird.BirdPlay.Press(host, "back");
+        Assert.Equal("miniGames", host.ActiveScene.Name);
+        ads.Serve();
+        Assert.False(AdPlay.BannerShown);
         Assert.Empty(host.Errors);
     }
 }
