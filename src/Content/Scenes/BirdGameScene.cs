@@ -91,7 +91,10 @@ public static class BirdGameScene
 
     private static void Ground(string name, Vector3 at)
     {
-        var piece = SceneKit.Picture(name, "scenes/bird/ground", at, GroundOrder);
+        var piece = SceneKit.Empty(name, at);
+        // The picture a pixel or two wider than the piece, so no seam shows where two pieces meet.
+        SceneKit.Picture("grass", "scenes/bird/ground", Vector3.Zero, GroundOrder, piece.Transform).Transform.LocalScale =
+            new Vector3(1.001f, 1f, 1f);
         piece.Add<Rigidbody2D>(body => body.BodyType = RigidbodyType2D.Kinematic);
         piece.Add<BoxCollider2D>(box =>
         {

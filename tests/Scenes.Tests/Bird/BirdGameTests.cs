@@ -26,6 +26,20 @@ public class BirdGameTests
     }
 
     [Fact]
+    public void Quick_taps_keep_the_bird_in_the_picture_below_the_top_of_the_sky()
+    {
+        var host = Start();
+        var highest = float.MinValue;
+        for (var i = 0; i < host.FramesFor(5f); i += 2)
+        {
+            Tap(host);
+            highest = MathF.Max(highest, BirdY);
+        }
+        Assert.InRange(highest, 4.2f, 4.4f);
+        Assert.False(Control.gameOver);
+    }
+
+    [Fact]
     public void A_child_tapping_through_the_gaps_scores_a_point_and_a_coin_for_each_and_a_best_score()
     {
         var host = Start(h => h.Runtime.Prefs.SetInt("TotalCoins", 10));
