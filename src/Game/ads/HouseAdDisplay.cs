@@ -29,9 +29,6 @@ internal sealed class HouseAdDisplay : Behaviour
     /// <summary>Counts scene loads, so a banner knows whether the screen that asked for it is still there.</summary>
     public int SceneVisits { get; private set; }
 
-    /// <summary>Whether a full-screen advertisement covers the game.</summary>
-    public bool Covering => _shown is not null;
-
     public static HouseAdDisplay Create(HouseAdService service)
     {
         var root = new GameObject("HouseAds");
