@@ -87,6 +87,7 @@ public static class BirdGameScene
         control.soundManager = effects;
         control.failSound = FxKit.Sound("failSound", SoundLibrary.Hit, effects.Transform);
         control.coinsSound = FxKit.Sound("coinsSound", SoundLibrary.Coin, effects.Transform);
+        bird.Add<AnimationSound>(wing => wing.sound = FxKit.Sound("flapSound", SoundLibrary.Flap, effects.Transform));
     }
 
     private static void Ground(string name, Vector3 at)
@@ -130,7 +131,8 @@ public static class BirdGameScene
         animator.AddState("Flap", new AnimationClip("flap", AnimationWrapMode.Once)
             .Add(new SpriteCurve("sprite", (0f, down), (0.08f, up), (0.16f, down), (0.24f, up)))
             .Add(new FloatCurve("sprite", AnimatedProperty.RotationZ, (0f, 0f), (0.1f, 16f), (0.5f, 0f))
-            { Interpolation = CurveInterpolation.Smooth })).Next = "Idle";
+            { Interpolation = CurveInterpolation.Smooth })
+            .AddEvent(0f, nameof(AnimationSound.PlaySound))).Next = "Idle";
         animator.AddState("Die", new AnimationClip("dizzy", AnimationWrapMode.Once)
             .Add(new SpriteCurve("sprite", (0f, ArtLibrary.Sprite("scenes/bird/bird_hit"))))
             .Add(new FloatCurve("sprite", AnimatedProperty.RotationZ, (0f, 0f), (0.3f, -25f))));

@@ -8,7 +8,11 @@ public class BirdGameTests
     [Fact]
     public void The_bird_floats_by_the_hint_until_the_first_tap_and_the_counters_start_at_0()
     {
-        var host = Start(h => h.Runtime.Prefs.SetInt("earnCoins1", 4));
+        var host = Start(h =>
+        {
+            h.Runtime.Prefs.SetInt("earnCoins1", 4);
+            h.Runtime.Audio.HasListener = true;
+        });
         var start = BirdY;
         host.RunFor(3f);
         Assert.Equal(start, BirdY, 3);
@@ -17,8 +21,10 @@ public class BirdGameTests
         Assert.Equal("0", Control.scoreText.Value);
         Assert.Equal(0, Prefs.GetInt("earnCoins1"));
 
+        host.Runtime.Audio.Drain();
         Tap(host);
         Assert.Null(GameObject.Find("hint"));
+        Assert.Equal(1, Plays(host, "Flap")); // the wing beat
         host.RunFor(0.5f);
         Assert.True(BirdY > start, "a flap lifts the bird");
         host.RunFor(1f);
@@ -98,7 +104,7 @@ public class BirdGameTests
     public void A_bird_that_hits_a_column_ends_again_on_every_bump_down_to_the_ground_with_the_same_numbers()
     {
         var host = Start(h => h.Runtime.Audio.HasListener = true);
-        int Hits() => host.Runtime.Audio.Drain().Count(c => c.Kind == AudioCommandKind.Play && c.Clip?.Name == "Hit");
+        int Hits() => Plays(host, "Hit");
         Hits();
         FlyIntoAColumn(host);
         Assert.Equal(1, Hits());
@@ -126,9 +132,10 @@ public class BirdGameTests
     [Fact]
     public void Taps_after_death_do_not_flap()
     {
-        var host = Start();
+        var host = Start(h => h.Runtime.Audio.HasListener = true);
         FallToTheGround(host);
         host.RunFor(1f);
+        host.Runtime.Audio.Drain();
         var y = BirdY;
         for (var i = 0; i < 10; i++)
         {
@@ -137,6 +144,7 @@ public class BirdGameTests
         }
         Assert.Equal(y, BirdY, 3);
         Assert.Equal("Die", TheBird.anim.CurrentStateName);
+        Assert.Equal(0, Plays(host, "Flap"));
     }
 
     [Fact]

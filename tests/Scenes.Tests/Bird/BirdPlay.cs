@@ -73,6 +73,10 @@ internal static class BirdPlay
         Assert.True(host.RunUntil(() => Control.gameOver, 5f), "the bird never reached the ground");
     }
 
+    /// <summary>How often the clip started since the last look (the host must listen for sound).</summary>
+    public static int Plays(HeadlessHost host, string clip) =>
+        host.Runtime.Audio.Drain().Count(c => c.Kind == AudioCommandKind.Play && c.Clip?.Name == clip);
+
     public static bool PanelShown => Control.gamefailCanvas.ActiveSelf;
 
     public static string[] PanelNumbers => [Control.PCoinsText.Value, Control.PScoreText.Value, Control.PHighScoreText.Value];
