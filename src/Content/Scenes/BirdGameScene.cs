@@ -5,7 +5,7 @@ namespace Quorvane.Content.Scenes;
 /// <summary>
 /// The bird game: a sky, the ground scrolling in two pieces, the bird, a pool of flowery columns, the coin and
 /// score counters and the end-of-run panel. Tuned with small players in mind: a slow fall, a soft flap and
-/// gaps wide enough for a bird and a half, never far above or below the last one.
+/// gaps nearly four birds high, never far above or below the last one.
 /// </summary>
 public static class BirdGameScene
 {
@@ -66,6 +66,20 @@ public static class BirdGameScene
             anchor: UiKit.TopLeft, alignment: TextAlignment.Left);
         control.scoreText = UiKit.Number("scoreText", canvas, Score, new Vector2(500, 200), 160, anchor: new Vector2(0.5f, 1f));
         EndPanel(control);
+        SmallPlayerHelp(bird, canvas);
+
+        control.bgSound = FxKit.Sound("bgSound", SoundLibrary.BirdMusic, loop: true);
+        control.bgSound.PlayOnAwake = true;
+        var effects = SceneKit.Empty("soundManager", Vector3.Zero);
+        control.soundManager = effects;
+        control.failSound = FxKit.Sound("failSound", SoundLibrary.Hit, effects.Transform);
+        control.coinsSound = FxKit.Sound("coinsSound", SoundLibrary.Coin, effects.Transform);
+        bird.Add<AnimationSound>(wing => wing.sound = FxKit.Sound("flapSound", SoundLibrary.Flap, effects.Transform));
+    }
+
+    /// <summary>The bird waits by the hint hand for the first tap, and stays under the top of the sky.</summary>
+    private static void SmallPlayerHelp(GameObject bird, Transform canvas)
+    {
         var hand = UiKit.Image("hint", "ui/hand", canvas, HintHand);
         hand.RaycastTarget = false;
         UiKit.Pulse(hand.GameObject, 1.15f, 0.5f);
@@ -80,14 +94,6 @@ public static class BirdGameScene
             ceiling.body = bird.GetComponent<Rigidbody2D>()!;
             ceiling.top = SkyTop;
         });
-
-        control.bgSound = FxKit.Sound("bgSound", SoundLibrary.BirdMusic, loop: true);
-        control.bgSound.PlayOnAwake = true;
-        var effects = SceneKit.Empty("soundManager", Vector3.Zero);
-        control.soundManager = effects;
-        control.failSound = FxKit.Sound("failSound", SoundLibrary.Hit, effects.Transform);
-        control.coinsSound = FxKit.Sound("coinsSound", SoundLibrary.Coin, effects.Transform);
-        bird.Add<AnimationSound>(wing => wing.sound = FxKit.Sound("flapSound", SoundLibrary.Flap, effects.Transform));
     }
 
     private static void Ground(string name, Vector3 at)
