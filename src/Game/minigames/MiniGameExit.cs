@@ -10,10 +10,14 @@ public static class MiniGameExit
     public static string SceneFor(int loadScene) =>
         loadScene >= 1 && loadScene < Scenes.Length ? Scenes[loadScene] : SceneNames.MiniGames;
 
-    /// <summary>The games' goToScene: the marker they have always written, then the scene "loadScene" selects.</summary>
+    /// <summary>
+    /// The games' goToScene: the marker they have always written, then the scene "loadScene" selects, or the
+    /// mini-game choice when that scene is not part of this game.
+    /// </summary>
     public static void GoToScene()
     {
         Prefs.SetInt(PrefKeys.ShowInterStetialAds, 2);
-        SceneManager.LoadScene(SceneFor(Prefs.GetInt(PrefKeys.LoadScene)));
+        var scene = SceneFor(Prefs.GetInt(PrefKeys.LoadScene));
+        SceneManager.LoadScene(GameRuntime.Current.Catalog.IndexOf(scene) >= 0 ? scene : SceneNames.MiniGames);
     }
 }
