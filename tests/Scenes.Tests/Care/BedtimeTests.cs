@@ -46,6 +46,29 @@ public class BedtimeTests
     }
 
     [Fact]
+    public void Every_hint_shows_the_whole_hand_inside_the_picture()
+    {
+        var host = Start();
+        void Pointed(GameObject tool)
+        {
+            Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Collider(tool).Enabled, 5f));
+            host.RunFor(0.4f); // through the hand's tap, to its lowest point
+            Assert.True(HandInView(), $"the hand at {tool.Name} is cut off");
+        }
+
+        for (var i = 0; i < Items; i++)
+        {
+            Pointed(Controller.itemPArray[i]);
+            PutAway(host, i);
+        }
+        foreach (var tool in new[] { Controller.blanket!, Controller.toyP!, Controller.lamp! })
+        {
+            Pointed(tool);
+            TapWhenPointed(host, tool);
+        }
+    }
+
+    [Fact]
     public void The_lamp_waits_a_moment_and_then_toggles_between_awake_and_asleep_for_as_long_as_the_child_likes()
     {
         var host = Start();
