@@ -34,7 +34,10 @@ public static class MakeUpScene
         public static readonly Vector2 LensCell = new(100, 100);
         /// <summary>A lens on the girl's 400 x 640 canvas, zoomed so the pair of eyes fills the button.</summary>
         public static readonly Vector2 LensPicture = new(280, 448), LensOffset = new(0, -91);
-        public static readonly Vector2 LevelUpAt = new(0, 0);
+        /// <summary>Where the grids were, beside her: the finished face stays in sight.</summary>
+        public static readonly Vector2 LevelUpAt = new(480, -20);
+        /// <summary>The panel's middle in world units: the view's 10 units of height span the canvas's 1080.</summary>
+        public static readonly Vector3 LevelUpBurstAt = new(LevelUpAt.X * 10f / 1080f, LevelUpAt.Y * 10f / 1080f, 0f);
         public const int BrushOrder = 45;
         /// <summary>A mask piece's radius in its own units: the white disc of the 80 px mask picture.</summary>
         public const float PieceRadius = 0.38f;
@@ -203,7 +206,7 @@ public static class MakeUpScene
         panel.GameObject.SetActive(false);
         c.levelUp = panel.GameObject;
         c.levelUpSound = FxKit.Sound("levelUpSound", SoundLibrary.Fanfare);
-        c.levelUpParticle = FxKit.Burst("levelUpParticle", Vector3.Zero, "fx/star", Color.White);
+        c.levelUpParticle = FxKit.Burst("levelUpParticle", Layout.LevelUpBurstAt, "fx/star", Color.White);
         c.levelUpParticle.WorldLayer = Renderer.OverlayLayer;
     }
 }
