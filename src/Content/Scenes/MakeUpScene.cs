@@ -88,7 +88,8 @@ public static class MakeUpScene
         // Stacked in one place, the first step on top: closing a step slides its grid away and shows the next.
         c.DecoGrid = new GameObject[Steps.Length];
         for (var k = Steps.Length - 1; k >= 0; k--) c.DecoGrid[k] = ColourGrid(k, scene.Canvas, c.makeUpClick);
-        c.pos = SceneKit.Empty("pos", c.DecoGrid[0].Transform.Position);
+        // On the canvas beside the grids, so it stands where they stand in the world as the canvas follows the view.
+        c.pos = UiKit.Node("pos", scene.Canvas, Layout.GridAt, Vector2.Zero);
         c.tickBtnMakeUp = UiKit.Button("tickBtnMakeUp", "ui/tick", scene.Canvas, Layout.TickAt, c.tickBtnMPress).GameObject;
         LensStrip(scene.Canvas, c.LensApply);
 

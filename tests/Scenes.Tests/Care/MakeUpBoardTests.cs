@@ -90,6 +90,20 @@ public class MakeUpBoardTests
     }
 
     [Fact]
+    public void A_closed_step_s_grid_slides_twenty_units_to_the_right_in_a_third_of_a_second()
+    {
+        var host = Start();
+        var grid = Controller.DecoGrid[0];
+        var from = grid.Transform.Position;
+        Tick(host);
+        host.RunFor(0.15f);
+        Assert.InRange(grid.Transform.Position.X, from.X + 1f, from.X + 19f); // on its way
+        host.RunFor(0.2f);
+        Assert.Equal(from.X + 20f, grid.Transform.Position.X, 3);
+        Assert.Equal(from.Y, grid.Transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void A_tick_before_the_brush_finished_takes_the_unfinished_colour_away()
     {
         var host = Start();
