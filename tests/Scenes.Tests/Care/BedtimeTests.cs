@@ -126,6 +126,23 @@ public class BedtimeTests
     }
 
     [Fact]
+    public void An_item_dropped_away_from_its_place_glides_back_and_leaves_the_place_armed_and_the_hand_tilted()
+    {
+        var host = Start();
+        var item = Controller.itemPArray[0];
+        var home = item.Transform.Position;
+        DragWhenPointed(host, item, Xy(item) + new Vector2(3f, 2.5f));
+        Assert.True(Collider(Controller.itemDArray[0]).Enabled);
+        Assert.Equal(-16f, Controller.handIndi.Transform.EulerAngles.Z, 3);
+        Assert.True(host.RunUntil(() => Vector3.Distance(item.Transform.Position, home) < 1e-3f, 2f));
+        Assert.True(item.ActiveSelf && Enabled(item));
+        Assert.False(Controller.itemDArray[0].GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(Controller.handIndi.ActiveSelf); // no hint comes back for the items, but the item still goes
+        host.DragObjectTo(item, Xy(Controller.itemDArray[0]));
+        Assert.True(host.RunUntil(() => !item.ActiveSelf, 1f));
+    }
+
+    [Fact]
     public void The_second_item_dropped_on_the_first_place_still_goes_to_its_own()
     {
         var host = Start();

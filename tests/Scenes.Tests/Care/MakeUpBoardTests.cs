@@ -104,6 +104,32 @@ public class MakeUpBoardTests
     }
 
     [Fact]
+    public void A_colour_chosen_again_in_mid_rub_counts_afresh_but_keeps_the_bar_which_then_ends_before_the_last_piece()
+    {
+        var host = Start();
+        var c = Controller;
+        var pieces = Pieces(0).OrderBy(p => p.Transform.Position.X).ToArray();
+        Choose(host, c.DecoGrid[0], 1);
+        Rub(host, 0, pieces.Take(1));
+        var rubbed = c.MaskCounter;
+        Assert.InRange(rubbed, 1, pieces.Length - 1);
+        var bar = c.statusSlider.Value;
+
+        Choose(host, c.DecoGrid[0], 4);
+        Assert.Equal(0, c.MaskCounter);
+        Assert.Equal(0, RevealedCount(0));
+        Assert.Equal(bar, c.statusSlider.Value);
+        Assert.Same(c.decSprites1[4], ColourLayer(0).Sprite);
+
+        Rub(host, 0, pieces);
+        Assert.True(FixedColour(0).Enabled);
+        Assert.Same(c.decSprites1[4], FixedColour(0).Sprite);
+        Assert.False(c.statusSlider.GameObject.ActiveSelf);
+        Assert.Equal(0f, c.statusSlider.Value);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void A_tick_before_the_brush_finished_takes_the_unfinished_colour_away()
     {
         var host = Start();
