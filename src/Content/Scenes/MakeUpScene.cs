@@ -30,10 +30,16 @@ public static class MakeUpScene
         public static readonly Vector2 SwatchPicture = new(112, 112);
         public static readonly Vector2 BandPicture = new(200, 320), BandOffset = new(0, -104);
         public static readonly Vector2 TickAt = new(560, -430);
-        public static readonly Vector2 LensStripAt = new(0, 440), LensStripSize = new(900, 170);
-        public static readonly Vector2 LensCell = new(100, 100);
+        /// <summary>A lens button is as big as the ring, which the strip's window shows whole.</summary>
+        public static readonly Vector2 LensStripAt = new(0, 432), LensStripSize = new(1014, 188);
+        public static readonly Vector2 LensCell = new(120, 120);
         /// <summary>A lens on the girl's 400 x 640 canvas, zoomed so the pair of eyes fills the button.</summary>
-        public static readonly Vector2 LensPicture = new(280, 448), LensOffset = new(0, -91);
+        public static readonly Vector2 LensPicture = new(336, 538), LensOffset = new(0, -109);
+        /// <summary>
+        /// The ring on the chosen colour or lens: round the swatch inside a colour's frame, round a lens's frame,
+        /// never over a neighbour or past the edge of its window.
+        /// </summary>
+        public static readonly Vector2 RingSize = new(120, 120);
         /// <summary>Where the grids were, beside her: the finished face stays in sight.</summary>
         public static readonly Vector2 LevelUpAt = new(480, -20);
         /// <summary>The panel's middle in world units: the view's 10 units of height span the canvas's 1080.</summary>
@@ -93,7 +99,8 @@ public static class MakeUpScene
         c.tickBtnMakeUp = UiKit.Button("tickBtnMakeUp", "ui/tick", scene.Canvas, Layout.TickAt, c.tickBtnMPress).GameObject;
         LensStrip(scene.Canvas, c.LensApply);
 
-        var ring = UiKit.Image("circle2", "ui/ring", scene.Canvas, Vector2.Zero, Layout.Cell * 1.15f / 0.06f);
+        // The controller sets the ring's scale to 0.06 on the button it rings.
+        var ring = UiKit.Image("circle2", "ui/ring", scene.Canvas, Vector2.Zero, Layout.RingSize / 0.06f);
         ring.RaycastTarget = false;
         ring.GameObject.SetActive(false);
         c.circle2 = ring.GameObject;
