@@ -22,6 +22,7 @@ public static class GameCatalog
         (MathGameScene.Name, MathGameScene.Build),
         (TruckLevelScene.Name, TruckLevelScene.Build),
         (GamePlayIceBoxScene.Name, GamePlayIceBoxScene.Build),
+        (BirdGameScene.Name, BirdGameScene.Build),
     ];
 
     public static SceneCatalog Create()

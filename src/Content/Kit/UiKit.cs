@@ -60,4 +60,21 @@ internal static class UiKit
         pulse.Enabled = enabled;
         return pulse;
     }
+
+    /// <summary>The colour of every outline (ART.md).</summary>
+    public static readonly Color Outline = Color.FromHex("#5B3A4E");
+
+    /// <summary>A number as the game writes numbers: large, white, with the outline colour around it.</summary>
+    public static Text Number(string name, Transform parent, Vector2 position, Vector2 size, int fontSize,
+        string value = "0", Vector2? anchor = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        var text = Node(name, parent, position, size, anchor).AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        text.Color = Color.White;
+        text.OutlineColor = Outline;
+        text.RaycastTarget = false;
+        return text;
+    }
 }

@@ -25,6 +25,7 @@ public static class MainScene
         logo.Add<ShakePosition>(_ => { });
 
         var controller = new GameObject("MainController").AddComponent<MainController>();
+        new GameObject("AdController").AddComponent<AdController>(); // lives on from here
         var playPos = UiKit.Node("playBtnPos", menu.Canvas, Layout.PlayPlace, Vector2.One);
         var play = UiKit.Button("play", "ui/play", menu.Canvas, Layout.PlayStart, controller.ToSelection);
         UiKit.Pulse(play.GameObject, 1.1f, 0.7f);

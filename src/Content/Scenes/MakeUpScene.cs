@@ -30,11 +30,20 @@ public static class MakeUpScene
         public static readonly Vector2 SwatchPicture = new(112, 112);
         public static readonly Vector2 BandPicture = new(200, 320), BandOffset = new(0, -104);
         public static readonly Vector2 TickAt = new(560, -430);
-        public static readonly Vector2 LensStripAt = new(0, 440), LensStripSize = new(900, 170);
-        public static readonly Vector2 LensCell = new(100, 100);
+        /// <summary>A lens button is as big as the ring, which the strip's window shows whole.</summary>
+        public static readonly Vector2 LensStripAt = new(0, 432), LensStripSize = new(1014, 188);
+        public static readonly Vector2 LensCell = new(120, 120);
         /// <summary>A lens on the girl's 400 x 640 canvas, zoomed so the pair of eyes fills the button.</summary>
-        public static readonly Vector2 LensPicture = new(280, 448), LensOffset = new(0, -91);
-        public static readonly Vector2 LevelUpAt = new(0, 0);
+        public static readonly Vector2 LensPicture = new(336, 538), LensOffset = new(0, -109);
+        /// <summary>
+        /// The ring on the chosen colour or lens: round the swatch inside a colour's frame, round a lens's frame,
+        /// never over a neighbour or past the edge of its window.
+        /// </summary>
+        public static readonly Vector2 RingSize = new(120, 120);
+        /// <summary>Where the grids were, beside her: the finished face stays in sight.</summary>
+        public static readonly Vector2 LevelUpAt = new(480, -20);
+        /// <summary>The panel's middle in world units: the view's 10 units of height span the canvas's 1080.</summary>
+        public static readonly Vector3 LevelUpBurstAt = new(LevelUpAt.X * 10f / 1080f, LevelUpAt.Y * 10f / 1080f, 0f);
         public const int BrushOrder = 45;
         /// <summary>A mask piece's radius in its own units: the white disc of the 80 px mask picture.</summary>
         public const float PieceRadius = 0.38f;
@@ -85,11 +94,13 @@ public static class MakeUpScene
         // Stacked in one place, the first step on top: closing a step slides its grid away and shows the next.
         c.DecoGrid = new GameObject[Steps.Length];
         for (var k = Steps.Length - 1; k >= 0; k--) c.DecoGrid[k] = ColourGrid(k, scene.Canvas, c.makeUpClick);
-        c.pos = SceneKit.Empty("pos", c.DecoGrid[0].Transform.Position);
+        // On the canvas beside the grids, so it stands where they stand in the world as the canvas follows the view.
+        c.pos = UiKit.Node("pos", scene.Canvas, Layout.GridAt, Vector2.Zero);
         c.tickBtnMakeUp = UiKit.Button("tickBtnMakeUp", "ui/tick", scene.Canvas, Layout.TickAt, c.tickBtnMPress).GameObject;
         LensStrip(scene.Canvas, c.LensApply);
 
-        var ring = UiKit.Image("circle2", "ui/ring", scene.Canvas, Vector2.Zero, Layout.Cell * 1.15f / 0.06f);
+        // The controller sets the ring's scale to 0.06 on the button it rings.
+        var ring = UiKit.Image("circle2", "ui/ring", scene.Canvas, Vector2.Zero, Layout.RingSize / 0.06f);
         ring.RaycastTarget = false;
         ring.GameObject.SetActive(false);
         c.circle2 = ring.GameObject;
@@ -203,7 +214,7 @@ public static class MakeUpScene
         panel.GameObject.SetActive(false);
         c.levelUp = panel.GameObject;
         c.levelUpSound = FxKit.Sound("levelUpSound", SoundLibrary.Fanfare);
-        c.levelUpParticle = FxKit.Burst("levelUpParticle", Vector3.Zero, "fx/star", Color.White);
+        c.levelUpParticle = FxKit.Burst("levelUpParticle", Layout.LevelUpBurstAt, "fx/star", Color.White);
         c.levelUpParticle.WorldLayer = Renderer.OverlayLayer;
     }
 }

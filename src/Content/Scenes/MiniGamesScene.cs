@@ -19,12 +19,14 @@ public static class MiniGamesScene
         for (var i = 0; i < shown.Length; i++)
         {
             var scene = shown[i].Scene;
-            UiKit.Button(scene, $"scenes/miniGames/{shown[i].Art}", menu.Canvas, cells[i],
+            var card = UiKit.Button(scene, $"scenes/miniGames/{shown[i].Art}", menu.Canvas, cells[i],
                 () =>
                 {
-                    if (levelSelection.BringsOwnMusic(scene)) Prefs.SetInt(PrefKeys.BgSound, 1);
+                    // The bird has its own tune too.
+                    if (levelSelection.BringsOwnMusic(scene) || scene == SceneNames.BirdGame) Prefs.SetInt(PrefKeys.BgSound, 1);
                     SceneManager.LoadScene(scene);
                 }, new Vector2(320, 320));
+            UiKit.Pulse(card.GameObject, 1.05f, 0.8f);
         }
         MenuKit.BackButton(menu, () => SceneManager.LoadScene(LevelSelectionScene.Name));
     }

@@ -81,6 +81,9 @@ internal sealed class GameWindow : IDisposable
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The player is looking at the game: the window has the focus and isn't minimised.</summary>
+    public static bool InFront => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+
     /// <summary>Seconds the last frame took.</summary>
     public static float FrameTime => Raylib.GetFrameTime();
 

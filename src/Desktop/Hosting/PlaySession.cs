@@ -1,4 +1,5 @@
 using Quorvane.Desktop.Audio;
+using Quorvane.Game;
 
 namespace Quorvane.Desktop.Hosting;
 
@@ -12,6 +13,10 @@ internal static class PlaySession
         using var sound = SoundDevice.Open(masterVolume: 1f);
         var runtime = new GameRuntime(new GameRuntimeOptions { Catalog = catalog, Platform = new DesktopPlatform(window.Capture) });
         ConsoleLog.Attach(runtime.Log);
+        using var adWorker = new AdWorkerThread();
+        var ads = new HouseAdService(adWorker, HouseAdsSetup.Options(Environment.GetEnvironmentVariable));
+        AdServices.Use(runtime, ads);
+        var inFront = true;
         runtime.Audio.HasListener = sound is not null;
         window.Feed(runtime);
         runtime.Start(firstScene);
@@ -19,6 +24,11 @@ internal static class PlaySession
         for (var drawn = 0; !GameWindow.CloseRequested && drawn != frames; drawn++)
         {
             GameWindow.SetFrameRate(runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60);
+            if (GameWindow.InFront != inFront)
+            {
+                inFront = !inFront;
+                ads.ReportAppState(inFront ? AppState.Foreground : AppState.Background);
+            }
             if (!GameFrame.Run(window, runtime, sound, GameWindow.FrameTime))
             {
                 runtime.Shutdown();

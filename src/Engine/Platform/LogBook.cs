@@ -2,7 +2,7 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// The log of one runtime: kept in memory (the last entries) and passed to the host's sink. Safe to write from
-/// any thread (the store saves on a timer thread).
+/// any thread: the store saves on a timer thread, and the advertising service reports from threads of its own.
 /// </summary>
 public sealed class LogBook
 {

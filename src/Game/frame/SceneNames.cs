@@ -19,7 +19,7 @@ public static class SceneNames
     public const string MakeUp = "makeUp";
 
     // The mini-games.
-    public const string BirdGame = "GamePlay";
+    public const string BirdGame = "birdGame";
     public const string BoxGame = "GamePlayIceBox";
     public const string MathGame = "MathGame";
     public const string TruckLevel = "TruckLevel";

@@ -40,4 +40,50 @@ internal static class BathPlay
         for (var i = 0; i < Patches.ChildCount; i++) path.Add(Xy(Patches.GetChild(i).GameObject));
         host.DragWorld(path, framesPerSegment: 12);
     }
+
+    /// <summary>Waits for the hint hand, then drags the tool it points at onto a point and lets go.</summary>
+    public static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to)
+    {
+        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(tool), 5f), $"{tool.Name} never came up");
+        host.DragObjectTo(tool, to);
+    }
+
+    public static void PlaceToys(HeadlessHost host)
+    {
+        for (var k = 0; k < 3; k++)
+        {
+            var toy = Controller.toys[k];
+            DragWhenPointed(host, toy, Xy(Controller.toyCollider));
+            Assert.False(toy.ActiveSelf);
+            Assert.True(Controller.toyCollider.Transform.GetChild(k).GameObject.ActiveSelf);
+        }
+        Assert.Equal(3, Controller.toyCounter);
+    }
+
+    public static void RubFoam(HeadlessHost host)
+    {
+        var sponge = Controller.sponge;
+        Assert.True(host.RunUntil(() => Enabled(sponge), 5f));
+        SpongeOverEveryPatch(host);
+        Assert.False(Enabled(sponge));
+    }
+
+    public static void DryWithTowel(HeadlessHost host)
+    {
+        var towel = Controller.towel;
+        Assert.True(host.RunUntil(() => Enabled(towel), 5f));
+        host.DragObjectTo(towel, Xy(Controller.headCollider), release: false);
+        Assert.True(host.RunUntil(() => !Enabled(towel), 10f), "the towel never finished");
+        host.Release();
+    }
+
+    /// <summary>The bath from the first toy to the dry girl.</summary>
+    public static void PlayWholeBath(HeadlessHost host)
+    {
+        PlaceToys(host);
+        HoldUntilDone(host, Controller.shampoo, 10f);
+        RubFoam(host);
+        HoldUntilDone(host, Controller.shower2, 10f);
+        DryWithTowel(host);
+    }
 }

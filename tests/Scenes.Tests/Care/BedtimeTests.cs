@@ -46,6 +46,29 @@ public class BedtimeTests
     }
 
     [Fact]
+    public void Every_hint_shows_the_whole_hand_inside_the_picture()
+    {
+        var host = Start();
+        void Pointed(GameObject tool)
+        {
+            Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Collider(tool).Enabled, 5f));
+            host.RunFor(0.4f); // through the hand's tap, to its lowest point
+            Assert.True(HandInView(), $"the hand at {tool.Name} is cut off");
+        }
+
+        for (var i = 0; i < Items; i++)
+        {
+            Pointed(Controller.itemPArray[i]);
+            PutAway(host, i);
+        }
+        foreach (var tool in new[] { Controller.blanket!, Controller.toyP!, Controller.lamp! })
+        {
+            Pointed(tool);
+            TapWhenPointed(host, tool);
+        }
+    }
+
+    [Fact]
     public void The_lamp_waits_a_moment_and_then_toggles_between_awake_and_asleep_for_as_long_as_the_child_likes()
     {
         var host = Start();
@@ -100,6 +123,23 @@ public class BedtimeTests
         host.DragWorld([finger, finger + new Vector2(-2f, 1.5f)]);
         Assert.Equal(at, tool.Transform.Position);
         Assert.False(Collider(tool).Enabled, "the touch should have done its work");
+    }
+
+    [Fact]
+    public void An_item_dropped_away_from_its_place_glides_back_and_leaves_the_place_armed_and_the_hand_tilted()
+    {
+        var host = Start();
+        var item = Controller.itemPArray[0];
+        var home = item.Transform.Position;
+        DragWhenPointed(host, item, Xy(item) + new Vector2(3f, 2.5f));
+        Assert.True(Collider(Controller.itemDArray[0]).Enabled);
+        Assert.Equal(-16f, Controller.handIndi.Transform.EulerAngles.Z, 3);
+        Assert.True(host.RunUntil(() => Vector3.Distance(item.Transform.Position, home) < 1e-3f, 2f));
+        Assert.True(item.ActiveSelf && Enabled(item));
+        Assert.False(Controller.itemDArray[0].GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(Controller.handIndi.ActiveSelf); // no hint comes back for the items, but the item still goes
+        host.DragObjectTo(item, Xy(Controller.itemDArray[0]));
+        Assert.True(host.RunUntil(() => !item.ActiveSelf, 1f));
     }
 
     [Fact]

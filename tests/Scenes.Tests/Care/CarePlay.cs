@@ -15,6 +15,20 @@ internal static class CarePlay
 
     public static float Alpha(GameObject go) => go.GetComponent<SpriteRenderer>()!.Color.A;
 
+    /// <summary>True when every corner of the hint hand's picture is inside the camera's view.</summary>
+    public static bool HandInView()
+    {
+        var picture = Controller.handIndi.Transform.GetChild(0).GameObject;
+        var sprite = picture.GetComponent<SpriteRenderer>()!.Sprite!;
+        var camera = Camera.Main!;
+        var centre = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        var half = camera.ViewSize / 2f;
+        var low = -sprite.Pivot * sprite.Size;
+        Vector2[] corners = [low, low + sprite.Size, new(low.X, low.Y + sprite.Size.Y), new(low.X + sprite.Size.X, low.Y)];
+        return corners.Select(c => Vector2.Transform(c, picture.Transform.WorldMatrix) - centre)
+            .All(c => MathF.Abs(c.X) <= half.X && MathF.Abs(c.Y) <= half.Y);
+    }
+
     /// <summary>Waits for the hint hand to point at the tool, then drags it onto a point and lets go.</summary>
     public static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to, bool release = true)
     {

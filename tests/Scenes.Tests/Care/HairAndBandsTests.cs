@@ -55,6 +55,25 @@ public class HairAndBandsTests
     }
 
     [Fact]
+    public void Every_round_goes_from_the_styles_to_the_bands_and_back()
+    {
+        var host = Start();
+        var c = Controller;
+        for (var round = 0; round < 3; round++)
+        {
+            AwaitGrid(host, c.hairGrid!);
+            Assert.False(c.bandGrid!.ActiveSelf);
+            Choose(host, c.hairGrid!, round);
+            host.TapOn(c.tickBtn1!);
+            AwaitGrid(host, c.bandGrid!);
+            Assert.False(c.hairGrid!.ActiveSelf, $"round {round + 1} should have gone on to the bands");
+            Choose(host, c.bandGrid!, round);
+            host.TapOn(c.tickBtn2!);
+        }
+        AwaitGrid(host, c.hairGrid!);
+    }
+
+    [Fact]
     public void Tapping_the_enlarged_button_again_replays_the_choice_without_growing_it()
     {
         var host = Start();

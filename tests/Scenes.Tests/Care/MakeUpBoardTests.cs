@@ -90,6 +90,46 @@ public class MakeUpBoardTests
     }
 
     [Fact]
+    public void A_closed_step_s_grid_slides_twenty_units_to_the_right_in_a_third_of_a_second()
+    {
+        var host = Start();
+        var grid = Controller.DecoGrid[0];
+        var from = grid.Transform.Position;
+        Tick(host);
+        host.RunFor(0.15f);
+        Assert.InRange(grid.Transform.Position.X, from.X + 1f, from.X + 19f); // on its way
+        host.RunFor(0.2f);
+        Assert.Equal(from.X + 20f, grid.Transform.Position.X, 3);
+        Assert.Equal(from.Y, grid.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_colour_chosen_again_in_mid_rub_counts_afresh_but_keeps_the_bar_which_then_ends_before_the_last_piece()
+    {
+        var host = Start();
+        var c = Controller;
+        var pieces = Pieces(0).OrderBy(p => p.Transform.Position.X).ToArray();
+        Choose(host, c.DecoGrid[0], 1);
+        Rub(host, 0, pieces.Take(1));
+        var rubbed = c.MaskCounter;
+        Assert.InRange(rubbed, 1, pieces.Length - 1);
+        var bar = c.statusSlider.Value;
+
+        Choose(host, c.DecoGrid[0], 4);
+        Assert.Equal(0, c.MaskCounter);
+        Assert.Equal(0, RevealedCount(0));
+        Assert.Equal(bar, c.statusSlider.Value);
+        Assert.Same(c.decSprites1[4], ColourLayer(0).Sprite);
+
+        Rub(host, 0, pieces);
+        Assert.True(FixedColour(0).Enabled);
+        Assert.Same(c.decSprites1[4], FixedColour(0).Sprite);
+        Assert.False(c.statusSlider.GameObject.ActiveSelf);
+        Assert.Equal(0f, c.statusSlider.Value);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void A_tick_before_the_brush_finished_takes_the_unfinished_colour_away()
     {
         var host = Start();

@@ -6,35 +6,6 @@ namespace Quorvane.Scenes.Tests.Care;
 /// <summary>The bathroom played with the pointer, as a child plays it.</summary>
 public class ToyShelfAndBathTests
 {
-    private static void PlaceToys(HeadlessHost host)
-    {
-        for (var k = 0; k < 3; k++)
-        {
-            var toy = Controller.toys[k];
-            DragWhenPointed(host, toy, Xy(Controller.toyCollider));
-            Assert.False(toy.ActiveSelf);
-            Assert.True(PlacedOnShelf(k));
-        }
-        Assert.Equal(3, Controller.toyCounter);
-    }
-
-    private static void RubFoam(HeadlessHost host)
-    {
-        var sponge = Controller.sponge;
-        Assert.True(host.RunUntil(() => Enabled(sponge), 5f));
-        SpongeOverEveryPatch(host);
-        Assert.False(Enabled(sponge));
-    }
-
-    private static void DryWithTowel(HeadlessHost host)
-    {
-        var towel = Controller.towel;
-        Assert.True(host.RunUntil(() => Enabled(towel), 5f));
-        host.DragObjectTo(towel, Xy(Controller.headCollider), release: false);
-        Assert.True(host.RunUntil(() => !Enabled(towel), 10f), "the towel never finished");
-        host.Release();
-    }
-
     [Fact]
     public void The_whole_bath_plays_from_the_first_toy_to_the_toys_coming_back()
     {

@@ -36,9 +36,6 @@ public sealed class MxGameMgr : Behaviour
 
     private const int FollowFrames = 10;
 
-    private static readonly string[] ReturnScenes =
-        ["Level1", "eating1", "wash", "gym", "home", "makeUp", "dressUp", "sleep", "roomDeco"];
-
     private static MxGameMgr? s_instance;
 
     public AudioSource? failSound;
@@ -467,13 +464,7 @@ public sealed class MxGameMgr : Behaviour
     public void rePlay() => SceneManager.LoadScene(SceneNames.BoxGame);
 
     /// <summary>Leaves for the scene "loadScene" names, the mini-game choice unless it names one the game has.</summary>
-    public void goToScene()
-    {
-        Prefs.SetInt(PrefKeys.ShowInterStetialAds, 2);
-        var choice = Prefs.GetInt(PrefKeys.LoadScene);
-        var scene = choice >= 1 && choice <= ReturnScenes.Length ? ReturnScenes[choice - 1] : SceneNames.MiniGames;
-        SceneManager.LoadScene(GameRuntime.Current.Catalog.IndexOf(scene) >= 0 ? scene : SceneNames.MiniGames);
-    }
+    public void goToScene() => MiniGameExit.GoToScene();
 
     /// <summary>The aiming aid on or off; the line shows while it is on.</summary>
     public void SkillLine()

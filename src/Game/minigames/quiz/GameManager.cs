@@ -347,11 +347,7 @@ public sealed class GameManager : Behaviour
 
     public void rePlay() => SceneManager.LoadScene(SceneNames.MathGame);
 
-    public void goToScene()
-    {
-        Prefs.SetInt(PrefKeys.ShowInterStetialAds, 2);
-        SceneManager.LoadScene(ReturnScene.For(Prefs.GetInt(PrefKeys.LoadScene)));
-    }
+    public void goToScene() => MiniGameExit.GoToScene();
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

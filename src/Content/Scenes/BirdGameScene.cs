@@ -1,0 +1,188 @@
+using Quorvane.Content.Sounds;
+
+namespace Quorvane.Content.Scenes;
+
+/// <summary>
+/// The bird game: a sky, the ground scrolling in two pieces, the bird, a pool of flowery columns, the coin and
+/// score counters and the end-of-run panel. Tuned with small players in mind: a slow fall, a soft flap and
+/// gaps nearly four birds high, never far above or below the last one.
+/// </summary>
+public static class BirdGameScene
+{
+    public const string Name = SceneNames.BirdGame;
+
+    // The feel.
+    private const float BirdGravityScale = 0.5f; // a gentle fall
+    private const float UpForce = 165f; // one physics step: +3.3 units per second, about one unit up
+    private const float BirdRadius = 0.45f;
+    private const float Gap = 3.4f;
+    private const float ColumnMin = -1.5f;
+    private const float ColumnMax = 1.5f;
+    private const float SkyTop = 4.3f; // the bird's centre goes no higher: all of it stays in the picture
+
+    // World layout (units).
+    private static readonly Vector3 BirdStart = new(-3f, 1f, 0);
+    private const float GroundY = -4.6f;
+    private const float GroundWidth = 19.2f;
+    private static readonly Vector2 GroundCollider = new(GroundWidth, 1.3f);
+    private static readonly Vector2 GroundColliderOffset = new(0, -0.15f); // its top on the grass
+    private const float PillarOffset = Gap / 2f + 3.5f;
+    private static readonly Vector2 PillarCollider = new(1.2f, 7f);
+    private static readonly Vector2 GapTrigger = new(0.3f, Gap);
+    private const int ColumnOrder = 10, GroundOrder = 20, BirdOrder = 30;
+
+    // Canvas layout (1920 x 1080, origin at the centre).
+    private static readonly Vector2 CoinIcon = new(110, -110);
+    private static readonly Vector2 CoinCount = new(300, -110);
+    private static readonly Vector2 Score = new(0, -110);
+    private static readonly Vector2 HintHand = new(-150, 0); // just right of and below the bird, tapping
+    private static readonly Vector2 Panel = new(0, 30);
+    private static readonly Vector2 PanelSize = new(646, 510); // the art at 0.85, clear of the banner's strip
+    private static readonly Vector2[] PanelRows = [new(47, 124), new(47, 13), new(47, -98)]; // coins, score, best
+    private static readonly Vector2 Replay = new(-150, -320);
+    private static readonly Vector2 Back = new(150, -320);
+    private static readonly Vector2 PanelButton = new(170, 170);
+
+    public static void Build()
+    {
+        SceneKit.MainCamera();
+        SceneKit.Backdrop("scenes/bird/bg");
+        var control = new GameObject("GameControl").AddComponent<GameControl>();
+
+        for (var i = 0; i < 2; i++) Ground("ground" + (i + 1), new Vector3(i * GroundWidth, GroundY, 0));
+        var bird = BirdAt(BirdStart);
+        new GameObject("ColumnPool").Add<ColumnPool>(pool =>
+        {
+            pool.columnTemplate = ColumnTemplate();
+            pool.columnMin = ColumnMin;
+            pool.columnMax = ColumnMax;
+        });
+
+        var canvas = UiKit.Canvas().Transform;
+        UiKit.EventSystem();
+        ExitPanelKit.Build();
+        UiKit.Image("coinIcon", "scenes/bird/coin", canvas, CoinIcon, new Vector2(110, 110), UiKit.TopLeft).RaycastTarget = false;
+        control.TotalCoins = UiKit.Number("TotalCoins", canvas, CoinCount, new Vector2(260, 130), 100,
+            anchor: UiKit.TopLeft, alignment: TextAlignment.Left);
+        control.scoreText = UiKit.Number("scoreText", canvas, Score, new Vector2(500, 200), 160, anchor: new Vector2(0.5f, 1f));
+        EndPanel(control);
+        SmallPlayerHelp(bird, canvas);
+
+        control.bgSound = FxKit.Sound("bgSound", SoundLibrary.BirdMusic, loop: true);
+        control.bgSound.PlayOnAwake = true;
+        var effects = SceneKit.Empty("soundManager", Vector3.Zero);
+        control.soundManager = effects;
+        control.failSound = FxKit.Sound("failSound", SoundLibrary.Hit, effects.Transform);
+        control.coinsSound = FxKit.Sound("coinsSound", SoundLibrary.Coin, effects.Transform);
+        bird.Add<AnimationSound>(wing => wing.sound = FxKit.Sound("flapSound", SoundLibrary.Flap, effects.Transform));
+    }
+
+    /// <summary>The bird waits by the hint hand for the first tap, and stays under the top of the sky.</summary>
+    private static void SmallPlayerHelp(GameObject bird, Transform canvas)
+    {
+        var hand = UiKit.Image("hint", "ui/hand", canvas, HintHand);
+        hand.RaycastTarget = false;
+        UiKit.Pulse(hand.GameObject, 1.15f, 0.5f);
+        bird.Add<GetReady>(ready =>
+        {
+            ready.body = bird.GetComponent<Rigidbody2D>()!;
+            ready.gravityScale = BirdGravityScale;
+            ready.hint = hand.GameObject;
+        });
+        bird.Add<SkyCeiling>(ceiling =>
+        {
+            ceiling.body = bird.GetComponent<Rigidbody2D>()!;
+            ceiling.top = SkyTop;
+        });
+    }
+
+    private static void Ground(string name, Vector3 at)
+    {
+        var piece = SceneKit.Empty(name, at);
+        // The picture a pixel or two wider than the piece, so no seam shows where two pieces meet.
+        SceneKit.Picture("grass", "scenes/bird/ground", Vector3.Zero, GroundOrder, piece.Transform).Transform.LocalScale =
+            new Vector3(1.001f, 1f, 1f);
+        piece.Add<Rigidbody2D>(body => body.BodyType = RigidbodyType2D.Kinematic);
+        piece.Add<BoxCollider2D>(box =>
+        {
+            box.Size = GroundCollider;
+            box.Offset = GroundColliderOffset;
+        });
+        piece.AddComponent<ScrollingObject>();
+        piece.AddComponent<RepeatingBackground>();
+    }
+
+    private static GameObject BirdAt(Vector3 at)
+    {
+        var bird = SceneKit.Empty("Bird", at);
+        SceneKit.Picture("sprite", "scenes/bird/bird_1", Vector3.Zero, BirdOrder, bird.Transform);
+        bird.Add<Rigidbody2D>(body =>
+        {
+            body.GravityScale = BirdGravityScale;
+            body.FreezeRotation = true;
+        });
+        bird.Add<CircleCollider2D>(circle => circle.Radius = BirdRadius);
+        bird.Add<Bird>(b => b.upForce = UpForce);
+        Wings(bird.AddComponent<Animator>());
+        return bird;
+    }
+
+    /// <summary>Gliding with a slow wing beat; "Flap" beats fast and tips the bird up; "Die" makes it dizzy.</summary>
+    private static void Wings(Animator animator)
+    {
+        var up = ArtLibrary.Sprite("scenes/bird/bird_1");
+        var down = ArtLibrary.Sprite("scenes/bird/bird_2");
+        animator.AddState("Idle", new AnimationClip("glide", AnimationWrapMode.Loop)
+            .Add(new SpriteCurve("sprite", (0f, up), (0.25f, down), (0.5f, up))));
+        animator.AddState("Flap", new AnimationClip("flap", AnimationWrapMode.Once)
+            .Add(new SpriteCurve("sprite", (0f, down), (0.08f, up), (0.16f, down), (0.24f, up)))
+            .Add(new FloatCurve("sprite", AnimatedProperty.RotationZ, (0f, 0f), (0.1f, 16f), (0.5f, 0f))
+            { Interpolation = CurveInterpolation.Smooth })
+            .AddEvent(0f, nameof(AnimationSound.PlaySound))).Next = "Idle";
+        animator.AddState("Die", new AnimationClip("dizzy", AnimationWrapMode.Once)
+            .Add(new SpriteCurve("sprite", (0f, ArtLibrary.Sprite("scenes/bird/bird_hit"))))
+            .Add(new FloatCurve("sprite", AnimatedProperty.RotationZ, (0f, 0f), (0.3f, -25f))));
+        animator.AddTransition("Die", "Die");
+        animator.AddTransition("Flap", "Flap", "Idle");
+        animator.AddTransition("Flap", "Flap", "Flap");
+    }
+
+    /// <summary>The column the pool copies: inactive, the gap's middle at its origin.</summary>
+    private static GameObject ColumnTemplate()
+    {
+        var column = SceneKit.Empty("Column", Vector3.Zero);
+        column.Add<Rigidbody2D>(body => body.BodyType = RigidbodyType2D.Kinematic);
+        column.AddComponent<ScrollingObject>();
+        foreach (var (name, y) in (ReadOnlySpan<(string, float)>)[("pipe_top", PillarOffset), ("pipe_bottom", -PillarOffset)])
+        {
+            var pillar = SceneKit.Picture(name, "scenes/bird/" + name, new Vector3(0, y, 0), ColumnOrder, column.Transform);
+            pillar.Add<BoxCollider2D>(box => box.Size = PillarCollider);
+        }
+        var gap = SceneKit.Empty("gap", Vector3.Zero, column.Transform);
+        gap.Add<BoxCollider2D>(box =>
+        {
+            box.Size = GapTrigger;
+            box.IsTrigger = true;
+        });
+        gap.AddComponent<Column>();
+        column.SetActive(false);
+        return column;
+    }
+
+    private static void EndPanel(GameControl control)
+    {
+        var root = UiKit.Canvas("gamefailCanvas", order: 10);
+        var shade = UiKit.Node("shade", root.Transform, Vector2.Zero, Canvas.ReferenceResolution).AddComponent<Image>();
+        shade.Color = UiKit.Outline.WithAlpha(0.35f);
+        UiKit.Image("panel", "scenes/bird/score_panel", root.Transform, Panel, PanelSize).RaycastTarget = false;
+        var rows = new Text[PanelRows.Length];
+        string[] names = ["PCoinsText", "PScoreText", "PHighScoreText"];
+        for (var i = 0; i < rows.Length; i++) rows[i] = UiKit.Number(names[i], root.Transform, PanelRows[i], new Vector2(400, 100), 80);
+        (control.PCoinsText, control.PScoreText, control.PHighScoreText) = (rows[0], rows[1], rows[2]);
+        var replay = UiKit.Button("replay", "ui/retry", root.Transform, Replay, control.replayGame, PanelButton);
+        UiKit.Pulse(replay.GameObject, 1.1f, 0.7f);
+        UiKit.Button("back", "ui/back", root.Transform, Back, control.goToScene, PanelButton);
+        root.SetActive(false);
+        control.gamefailCanvas = root;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Quorvane.Game;
+
+/// <summary>Why a load, a show or the inspector failed.</summary>
+public sealed record AdError(string Message);

@@ -1,0 +1,66 @@
+namespace Quorvane.Scenes.Tests.Ads;
+
+/// <summary>The real game with house advertisements whose worker the test runs, and the moves around them.</summary>
+internal sealed class AdPlay
+{
+    private AdPlay(HeadlessHost host, HeadlessAdWorker worker)
+    {
+        Host = host;
+        Worker = worker;
+    }
+
+    public HeadlessHost Host { get; }
+    public HeadlessAdWorker Worker { get; }
+
+    public static AdPlay Start(string scene, double failureRate = 0, Action<HeadlessHost>? beforeStart = null)
+    {
+        var worker = new HeadlessAdWorker();
+        var host = GameHost.Start(scene, beforeStart: h =>
+        {
+            AdServices.Use(h.Runtime, new HouseAdService(worker, new HouseAdOptions { FailureRate = failureRate, Seed = 5 }));
+            beforeStart?.Invoke(h);
+        });
+        return new AdPlay(host, worker);
+    }
+
+    /// <summary>The service answers what was asked, and the next frame takes the answers in.</summary>
+    public void Serve()
+    {
+        Worker.RunAll();
+        Host.Step();
+    }
+
+    /// <summary>The title started the service; it is ready and has loaded (or failed to load) its first two.</summary>
+    public void ServeStartUp()
+    {
+        Serve();
+        Serve();
+    }
+
+    public bool Logged(string line) => Host.Runtime.Log.Entries.Any(e => e.Message == line);
+
+    public static GameObject? Cover => GameObject.Find("HouseAds")?.Transform.Find("fullScreenAd")?.GameObject;
+
+    public static bool Covered => Cover is { ActiveSelf: true };
+
+    public static bool BannerShown => GameObject.Find("HouseAds")?.Transform.Find("banner")?.GameObject.ActiveSelf == true;
+
+    /// <summary>From the title through the bath's back button and the activity choice's games card to the bird.</summary>
+    public void ToTheBirdGame()
+    {
+        Host.TapOn("play");
+        Assert.True(Host.RunUntil(() => Host.ActiveScene.Name == "level0", 2f));
+        Host.Step();
+        Host.TapOn("back");
+        Host.Step(2);
+        Host.TapOn("10");
+        Assert.True(Host.RunUntil(() => Host.ActiveScene.Name == "miniGames", 2f));
+        Host.Step();
+        Host.TapOn("birdGame");
+        Host.Step(2);
+        Assert.Equal("birdGame", Host.ActiveScene.Name);
+    }
+
+    /// <summary>The big cross, as a child finds it.</summary>
+    public void CloseWithTheCross() => Host.TapOn(Cover!.Transform.Find("close")!.GameObject);
+}
