@@ -25,11 +25,11 @@ internal sealed class GameWindow : IDisposable
     private readonly X11RawPointer? _rawPointer;
     private readonly List<RawPointerEvent> _rawEvents = new();
 
-    private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile)
+    private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile, SvgRasterizer rasterizer)
     {
         _fixedFrame = fixedFrame;
         _rawPointer = fixedFrame is null ? X11RawPointer.Open(Title) : null;
-        _rasterizer = new SvgRasterizer(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
+        _rasterizer = rasterizer;
         _textures = new SpriteTextures(_rasterizer);
         _fonts = new FontLibrary(fontFile.Result);
         _masks = new MaskLayers();
@@ -38,10 +38,11 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window. A hidden window draws frames of a fixed size (the tour's pictures);
-    /// a shown one draws frames the size of the window.
+    /// a shown one draws frames the size of the window. Its art comes from <paramref name="rasterizer"/> (which the window
+    /// then disposes of), by default the game's art cached on disk.
     /// </summary>
     /// <returns>The window, or null (with a message on standard error) when there is no display to open it on.</returns>
-    public static GameWindow? Open(int width, int height, bool hidden)
+    public static GameWindow? Open(int width, int height, bool hidden, SvgRasterizer? rasterizer = null)
     {
         var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -53,8 +54,11 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        return new GameWindow(hidden ? (width, height) : null, fontFile);
+        return new GameWindow(hidden ? (width, height) : null, fontFile, rasterizer ?? GameArt());
     }
+
+    /// <summary>The game's art, its rasters cached in the user's cache folder.</summary>
+    public static SvgRasterizer GameArt() => new(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
 
     private static bool InitWindow(int width, int height)
     {

@@ -25,6 +25,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly MaskLayers _masks;
     private readonly Action<DrawItem> _drawMaskShape;
+    private readonly Action<string, RasterSize> _want;
     private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
     private RlRenderTexture _frame;
     private ViewMapping _view;
@@ -37,6 +38,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
         _fonts = fonts;
         _masks = masks;
         _drawMaskShape = DrawMaskShape;
+        _want = textures.Want;
     }
 
     public int Width => _frame.Texture.Width;
@@ -93,13 +95,22 @@ internal sealed unsafe class FrameRenderer : IDisposable
     /// <summary>Every picture the frame lacks, made at once on all cores before any is drawn.</summary>
     private void LoadArt(IReadOnlyList<DrawItem> items)
     {
+        WantedArt(items, _view, _screenToFrame, _want);
+        _textures.LoadWanted();
+    }
+
+    /// <summary>Each picture, at its pixel size, that the list draws into a frame of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public static void WantedArt(DrawList list, int width, int height, float screenToFrame, Action<string, RasterSize> want) =>
+        WantedArt(list.Items, ViewMapping.Of(list, width, height), screenToFrame, want);
+
+    private static void WantedArt(IReadOnlyList<DrawItem> items, ViewMapping view, float screenToFrame, Action<string, RasterSize> want)
+    {
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (item.Key is null || item.Kind is not (DrawKind.Sprite or DrawKind.Mask or DrawKind.ScreenPicture)) continue;
-            _textures.Want(item.Key, RasterSizeOf(item, ToPixels(item)));
+            want(item.Key, RasterSizeOf(item, ToPixels(item, view, screenToFrame)));
         }
-        _textures.LoadWanted();
     }
 
     /// <summary>True for an untinted, unmasked, unturned sprite of a fully opaque picture over the whole view.</summary>
@@ -118,8 +129,10 @@ internal sealed unsafe class FrameRenderer : IDisposable
                MathF.Min(a.Y, b.Y) <= _view.Y + Slack && MathF.Max(a.Y, b.Y) >= _view.Y + _view.Height - Slack;
     }
 
-    private Matrix3x2 ToPixels(in DrawItem item) =>
-        item.Kind == DrawKind.ScreenPicture ? item.World * Matrix3x2.CreateScale(_screenToFrame) : item.World * _view.WorldToPixel;
+    private Matrix3x2 ToPixels(in DrawItem item) => ToPixels(item, _view, _screenToFrame);
+
+    private static Matrix3x2 ToPixels(in DrawItem item, ViewMapping view, float screenToFrame) =>
+        item.Kind == DrawKind.ScreenPicture ? item.World * Matrix3x2.CreateScale(screenToFrame) : item.World * view.WorldToPixel;
 
     private static RasterSize RasterSizeOf(in DrawItem item, Matrix3x2 toPixels) =>
         RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using SkiaSharp;
 
@@ -16,6 +17,7 @@ internal sealed class SvgRasterizer : IDisposable
     private readonly Func<string, string> _pathOf;
     private readonly RasterDiskCache _disk;
     private readonly Dictionary<string, SvgSource?> _sources = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Key, RasterSize Size), RasterImage?> _prepared = new();
 
     public SvgRasterizer(Func<string, string> pathOf, RasterDiskCache disk)
     {
@@ -23,7 +25,13 @@ internal sealed class SvgRasterizer : IDisposable
         _disk = disk;
     }
 
-    public RasterImage? Rasterize(string key, RasterSize size)
+    /// <summary>Makes the picture ahead of time (before the window is up, say); the next <see cref="Rasterize"/> of it takes it.</summary>
+    public void Prepare(string key, RasterSize size) => _prepared[(key, size)] = Make(key, size);
+
+    public RasterImage? Rasterize(string key, RasterSize size) =>
+        _prepared.TryRemove((key, size), out var made) ? made : Make(key, size);
+
+    private RasterImage? Make(string key, RasterSize size)
     {
         if (SourceOf(key) is not { } source) return null;
         if (_disk.TryLoad(source.Hash, size) is { } cached) return cached;
