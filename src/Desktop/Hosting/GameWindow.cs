@@ -24,11 +24,14 @@ internal sealed class GameWindow : IDisposable
     private readonly PointerQueue _pointer = new();
     private readonly X11RawPointer? _rawPointer;
     private readonly List<RawPointerEvent> _rawEvents = new();
+    private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
+    private bool _keepFrame;
 
     private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile, SvgRasterizer rasterizer)
     {
         _fixedFrame = fixedFrame;
         _rawPointer = fixedFrame is null ? X11RawPointer.Open(Title) : null;
+        _keepFrame = fixedFrame is not null; // the tour reads every picture back
         _rasterizer = rasterizer;
         _textures = new SpriteTextures(_rasterizer);
         _fonts = new FontLibrary(fontFile.Result);
@@ -148,12 +151,26 @@ internal sealed class GameWindow : IDisposable
     {
         var (width, height) = FrameSize();
         var screenToFrame = _fixedFrame is null ? width / (float)Math.Max(1, Raylib.GetScreenWidth()) : 1f;
-        _renderer.Render(runtime.BuildDrawList(), width, height, screenToFrame);
-        Present();
+        var list = runtime.BuildDrawList();
+        _lastFrame = (list, width, height, screenToFrame);
+        _renderer.Render(list, width, height, screenToFrame, toWindow: !_keepFrame);
+        if (_keepFrame) Present();
     }
 
-    /// <summary>The window's picture: the last frame drawn.</summary>
-    public RgbImage? Capture() => _renderer.Capture();
+    /// <summary>
+    /// The window's picture: the last frame drawn. Frames go straight to the window until a picture is first asked
+    /// for: the last frame is then drawn again off-screen to be read, and the frames after it are kept there too.
+    /// </summary>
+    public RgbImage? Capture()
+    {
+        if (_lastFrame is not { } last) return null;
+        if (!_keepFrame)
+        {
+            _keepFrame = true;
+            _renderer.Render(last.List, last.Width, last.Height, last.ScreenToFrame, toWindow: false);
+        }
+        return _renderer.Capture();
+    }
 
     private void Present()
     {

@@ -8,8 +8,9 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Quorvane.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's draw list into an off-screen frame of pixels, which the window then shows and screen
-/// captures read. Everything is blended with premultiplied alpha, so scaled art has no dark fringes.
+/// Draws a frame's draw list straight into the window, or into an off-screen frame of pixels where a screen
+/// capture needs to read it back (the window then shows that frame). Everything is blended with premultiplied
+/// alpha, so scaled art has no dark fringes.
 /// </summary>
 internal sealed unsafe class FrameRenderer : IDisposable
 {
@@ -49,18 +50,36 @@ internal sealed unsafe class FrameRenderer : IDisposable
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     /// <param name="screenToFrame">Frame pixels per window pixel (more than 1 on a high-density display).</param>
-    public void Render(DrawList list, int width, int height, float screenToFrame)
+    /// <param name="toWindow">Straight into the window (a whole window frame, shown when done); else into the off-screen frame.</param>
+    public void Render(DrawList list, int width, int height, float screenToFrame, bool toWindow)
     {
-        if (width <= 0 || height <= 0) return;
-        EnsureFrame(width, height);
-        _view = ViewMapping.Of(list, width, height);
-        _screenToFrame = screenToFrame;
+        var drawable = width > 0 && height > 0;
+        if (drawable)
+        {
+            _view = ViewMapping.Of(list, width, height);
+            _screenToFrame = screenToFrame;
+            LoadArt(list.Items);
+            _masks.Prepare(list.Items, width, height, _drawMaskShape);
+        }
+        if (toWindow) Raylib.BeginDrawing(); // even with nothing to draw: the window's events come with it
+        else if (drawable)
+        {
+            EnsureFrame(width, height);
+            Raylib.BeginTextureMode(_frame);
+        }
+        if (drawable) DrawItems(list, width, height);
+        if (toWindow) Raylib.EndDrawing();
+        else if (drawable)
+        {
+            Raylib.EndTextureMode();
+            _drawn = true;
+        }
+        if (drawable) _textures.EndFrame();
+    }
+
+    private void DrawItems(DrawList list, int width, int height)
+    {
         var items = list.Items;
-        LoadArt(items);
-
-        _masks.Prepare(items, width, height, _drawMaskShape);
-
-        Raylib.BeginTextureMode(_frame);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
         // Under an opaque background that covers the view, the clear and the fill would be painted over entirely.
         var covered = items.Count > 0 && CoversTheView(items[0]);
@@ -73,12 +92,9 @@ internal sealed unsafe class FrameRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
             if (items[i].Kind == DrawKind.ScreenPicture) DrawScreenPicture(items[i]);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        _textures.EndFrame();
-        _drawn = true;
     }
 
-    /// <summary>The last rendered frame as RGB, top row first; null before the first frame.</summary>
+    /// <summary>The last frame rendered off-screen as RGB, top row first; null before the first.</summary>
     public RgbImage? Capture()
     {
         if (!_drawn) return null;
