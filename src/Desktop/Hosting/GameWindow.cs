@@ -15,6 +15,9 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Playhouse";
 
+    /// <summary>How long a frame waits for art before the window reads its events again.</summary>
+    private const int ArtWaitMilliseconds = 10;
+
     private readonly FrameRenderer _renderer;
     private readonly SpriteTextures _textures;
     private readonly SvgRasterizer _rasterizer;
@@ -26,6 +29,8 @@ internal sealed class GameWindow : IDisposable
     private readonly List<RawPointerEvent> _rawEvents = new();
     private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
     private bool _keepFrame;
+    private bool _waitedForArt;
+    private readonly System.Diagnostics.Stopwatch _artClock = new();
 
     private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile, SvgRasterizer rasterizer)
     {
@@ -88,8 +93,19 @@ internal sealed class GameWindow : IDisposable
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Seconds the last frame took.</summary>
-    public static float FrameTime => Raylib.GetFrameTime();
+    /// <summary>How long the window has kept its last picture while a frame's art was made (the benchmarks read and reset it).</summary>
+    public TimeSpan ArtWait { get; set; }
+
+    /// <summary>
+    /// Seconds the last frame took; after a wait for a scene's art, one frame at <paramref name="framesPerSecond"/>,
+    /// so the scene doesn't jump ahead by the time it waited.
+    /// </summary>
+    public float FrameTime(int framesPerSecond)
+    {
+        if (!_waitedForArt) return Raylib.GetFrameTime();
+        _waitedForArt = false;
+        return 1f / framesPerSecond;
+    }
 
     public static void SetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
 
@@ -153,8 +169,23 @@ internal sealed class GameWindow : IDisposable
         var screenToFrame = _fixedFrame is null ? width / (float)Math.Max(1, Raylib.GetScreenWidth()) : 1f;
         var list = runtime.BuildDrawList();
         _lastFrame = (list, width, height, screenToFrame);
-        _renderer.Render(list, width, height, screenToFrame, toWindow: !_keepFrame);
-        if (_keepFrame) Present();
+        if (_keepFrame)
+        {
+            _renderer.Render(list, width, height, screenToFrame, toWindow: false);
+            Present();
+            return;
+        }
+        // Art that is still being made (a scene's first visit): the window keeps its last picture, and reads its
+        // events meanwhile, until the art is there.
+        _artClock.Restart();
+        var waited = false;
+        while (!_renderer.Render(list, width, height, screenToFrame, toWindow: true, ArtWaitMilliseconds))
+        {
+            waited = _waitedForArt = true;
+            Raylib.PollInputEvents();
+            if (Raylib.WindowShouldClose()) break;
+        }
+        if (waited) ArtWait += _artClock.Elapsed;
     }
 
     /// <summary>

@@ -38,8 +38,9 @@ internal static class PlaySession
         }
         for (var drawn = 1; going && !GameWindow.CloseRequested && drawn != frames; drawn++)
         {
-            GameWindow.SetFrameRate(runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60);
-            going = GameFrame.Run(window, runtime, sound, GameWindow.FrameTime);
+            var framesPerSecond = runtime.TargetFrameRate > 0 ? (int)runtime.TargetFrameRate : 60;
+            GameWindow.SetFrameRate(framesPerSecond);
+            going = GameFrame.Run(window, runtime, sound, window.FrameTime(framesPerSecond));
         }
         runtime.Shutdown();
         return going ? 0 : runtime.ExitCode;

@@ -51,14 +51,16 @@ internal sealed unsafe class FrameRenderer : IDisposable
     /// <param name="height">Window height in pixels.</param>
     /// <param name="screenToFrame">Frame pixels per window pixel (more than 1 on a high-density display).</param>
     /// <param name="toWindow">Straight into the window (a whole window frame, shown when done); else into the off-screen frame.</param>
-    public void Render(DrawList list, int width, int height, float screenToFrame, bool toWindow)
+    /// <param name="artWaitMilliseconds">How long to wait for art still being made (-1: as long as it takes).</param>
+    /// <returns>False, with nothing drawn, when the frame's art wasn't all made in that time.</returns>
+    public bool Render(DrawList list, int width, int height, float screenToFrame, bool toWindow, int artWaitMilliseconds = -1)
     {
         var drawable = width > 0 && height > 0;
         if (drawable)
         {
             _view = ViewMapping.Of(list, width, height);
             _screenToFrame = screenToFrame;
-            LoadArt(list.Items);
+            if (!LoadArt(list.Items, artWaitMilliseconds)) return false;
             _masks.Prepare(list.Items, width, height, _drawMaskShape);
         }
         if (toWindow) Raylib.BeginDrawing(); // even with nothing to draw: the window's events come with it
@@ -75,6 +77,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
             _drawn = true;
         }
         if (drawable) _textures.EndFrame();
+        return true;
     }
 
     private void DrawItems(DrawList list, int width, int height)
@@ -109,10 +112,10 @@ internal sealed unsafe class FrameRenderer : IDisposable
     }
 
     /// <summary>Every picture the frame lacks, made at once on all cores before any is drawn.</summary>
-    private void LoadArt(IReadOnlyList<DrawItem> items)
+    private bool LoadArt(IReadOnlyList<DrawItem> items, int waitMilliseconds)
     {
         WantedArt(items, _view, _screenToFrame, _want);
-        _textures.LoadWanted();
+        return _textures.LoadWanted(waitMilliseconds);
     }
 
     /// <summary>Each picture, at its pixel size, that the list draws into a frame of <paramref name="width"/> x <paramref name="height"/>.</summary>
