@@ -192,34 +192,45 @@ internal sealed unsafe class FrameRenderer : IDisposable
     {
         if (item.Key is null) return;
         var toPixels = ToPixels(item);
-        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id, item, toPixels, Premultiplied(item.Color));
+        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)), item, toPixels, Premultiplied(item.Color));
     }
 
     /// <summary>A mask's shape: its picture's coverage, or its whole rectangle when it has no picture.</summary>
     private void DrawMaskShape(DrawItem item)
     {
         var toPixels = ToPixels(item);
-        var texture = item.Key is null ? Rlgl.GetTextureIdDefault() : _textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id;
+        var texture = item.Key is null ? WhiteTexture : _textures.Get(item.Key, RasterSizeOf(item, toPixels));
         Quad(texture, item, toPixels, new RlColor(255, 255, 255, 255));
     }
 
     /// <summary>
     /// The quad spans Size around Pivot in local space and shows the part UvMin..UvMax of the picture (0..1 from the
-    /// bottom-left, like the pivot); a flip mirrors the quad about its pivot.
+    /// bottom-left, like the pivot); a flip mirrors the quad about its pivot. Only the part that the texture holds is
+    /// drawn: the rest of the picture is clear.
     /// </summary>
-    private static void Quad(uint texture, in DrawItem item, Matrix3x2 toPixels, RlColor colour)
+    private static void Quad(SpriteTexture texture, in DrawItem item, Matrix3x2 toPixels, RlColor colour)
     {
-        var left = -item.Pivot.X * item.Size.X;
-        var right = left + item.Size.X;
-        var bottom = -item.Pivot.Y * item.Size.Y;
-        var top = bottom + item.Size.Y;
+        var shown = item.UvMax - item.UvMin;
+        if (shown.X <= 0f || shown.Y <= 0f) return;
+        var uvMin = Vector2.Max(item.UvMin, texture.UvMin);
+        var uvMax = Vector2.Min(item.UvMax, texture.UvMax);
+        if (uvMax.X <= uvMin.X || uvMax.Y <= uvMin.Y) return;
+
+        var origin = -item.Pivot * item.Size;
+        var localPerUv = item.Size / shown;
+        var left = origin.X + (uvMin.X - item.UvMin.X) * localPerUv.X;
+        var right = origin.X + (uvMax.X - item.UvMin.X) * localPerUv.X;
+        var bottom = origin.Y + (uvMin.Y - item.UvMin.Y) * localPerUv.Y;
+        var top = origin.Y + (uvMax.Y - item.UvMin.Y) * localPerUv.Y;
         if (item.FlipX) (left, right) = (-left, -right);
         if (item.FlipY) (bottom, top) = (-bottom, -top);
-        var (u0, u1) = (item.UvMin.X, item.UvMax.X);
-        var (t0, t1) = (1f - item.UvMax.Y, 1f - item.UvMin.Y); // textures keep their top row first
+        var held = texture.UvMax - texture.UvMin;
+        var (u0, u1) = ((uvMin.X - texture.UvMin.X) / held.X, (uvMax.X - texture.UvMin.X) / held.X);
+        // Textures keep their top row first.
+        var (t0, t1) = (1f - (uvMax.Y - texture.UvMin.Y) / held.Y, 1f - (uvMin.Y - texture.UvMin.Y) / held.Y);
 
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(texture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Vertex(Vector2.Transform(new Vector2(left, top), toPixels), u0, t0);
@@ -229,6 +240,9 @@ internal sealed unsafe class FrameRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>Plain white, for a mask that has no picture.</summary>
+    private static SpriteTexture WhiteTexture => SpriteTexture.Whole(new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 });
 
     private static void Vertex(Vector2 at, float u, float v)
     {
@@ -352,7 +366,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     {
         if (item.Key is null) return;
         var toPixels = ToPixels(item);
-        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id, item, toPixels, Premultiplied(item.Color));
+        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)), item, toPixels, Premultiplied(item.Color));
     }
 
     /// <summary>Covers whatever was drawn past the view's edges.</summary>

@@ -18,11 +18,11 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private const int EvictEveryFrames = 60;
 
     private readonly SvgRasterizer _rasterizer;
-    private readonly Dictionary<(string Key, RasterSize Size), (RlTexture Texture, long LastUsed)> _textures = new();
+    private readonly Dictionary<(string Key, RasterSize Size), (SpriteTexture Texture, long LastUsed)> _textures = new();
     private readonly HashSet<(string Key, RasterSize Size)> _opaque = new();
     private readonly HashSet<string> _unavailable = new(StringComparer.Ordinal);
     private readonly List<(string Key, RasterSize Size)> _wanted = new();
-    private readonly Dictionary<(string Key, RasterSize Size), Task<(RasterImage? Image, bool Opaque)>> _making = new();
+    private readonly Dictionary<(string Key, RasterSize Size), Task<(RasterImage? Image, Vector2 UvMin, Vector2 UvMax, bool Opaque)>> _making = new();
     private readonly List<(string Key, RasterSize Size)> _scratch = new();
     private readonly Dictionary<string, RasterSize> _shownSize = new(StringComparer.Ordinal);
     private readonly RlTexture _placeholder;
@@ -72,15 +72,16 @@ internal sealed unsafe class SpriteTextures : IDisposable
             _unavailable.Add(picture.Key);
             return;
         }
-        _textures[picture] = (Upload(image), _frame);
+        _textures[picture] = (new SpriteTexture(Upload(image), making.Result.UvMin, making.Result.UvMax), _frame);
         _shownSize[picture.Key] = picture.Size;
         if (making.Result.Opaque) _opaque.Add(picture);
     }
 
-    private (RasterImage? Image, bool Opaque) Make(string key, RasterSize size)
+    private (RasterImage? Image, Vector2 UvMin, Vector2 UvMax, bool Opaque) Make(string key, RasterSize size)
     {
-        var image = _rasterizer.Rasterize(key, size);
-        return (image, image is not null && IsOpaque(image));
+        if (_rasterizer.Rasterize(key, size) is not { } image) return (null, Vector2.Zero, Vector2.One, false);
+        var (trimmed, uvMin, uvMax) = RasterTrim.Trim(image);
+        return (trimmed, uvMin, uvMax, IsOpaque(trimmed));
     }
 
     /// <summary>True when the texture is loaded and every one of its pixels is fully opaque.</summary>
@@ -94,9 +95,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return true;
     }
 
-    public RlTexture Get(string key, RasterSize size)
+    public SpriteTexture Get(string key, RasterSize size)
     {
-        if (_unavailable.Contains(key)) return _placeholder;
+        if (_unavailable.Contains(key)) return SpriteTexture.Whole(_placeholder);
         if (_textures.TryGetValue((key, size), out var entry) ||
             (_shownSize.TryGetValue(key, out var shown) && _textures.TryGetValue((key, size = shown), out entry)))
         {
@@ -106,9 +107,10 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (_rasterizer.Rasterize(key, size) is not { } image)
         {
             _unavailable.Add(key);
-            return _placeholder;
+            return SpriteTexture.Whole(_placeholder);
         }
-        var texture = Upload(image);
+        var (trimmed, uvMin, uvMax) = RasterTrim.Trim(image);
+        var texture = new SpriteTexture(Upload(trimmed), uvMin, uvMax);
         _textures[(key, size)] = (texture, _frame);
         _shownSize[key] = size;
         return texture;
@@ -123,7 +125,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
             if (_frame - entry.LastUsed > EvictAfterFrames) _scratch.Add(id);
         foreach (var id in _scratch)
         {
-            Raylib.UnloadTexture(_textures[id].Texture);
+            Raylib.UnloadTexture(_textures[id].Texture.Texture);
             _textures.Remove(id);
             _opaque.Remove(id);
             if (_shownSize.TryGetValue(id.Key, out var shown) && shown == id.Size) _shownSize.Remove(id.Key);
@@ -154,7 +156,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
     public void Dispose()
     {
         foreach (var making in _making.Values) making.Wait(); // their rasterizer goes next
-        foreach (var entry in _textures.Values) Raylib.UnloadTexture(entry.Texture);
+        foreach (var entry in _textures.Values) Raylib.UnloadTexture(entry.Texture.Texture);
         _textures.Clear();
         Raylib.UnloadTexture(_placeholder);
     }
