@@ -7,8 +7,8 @@ namespace Quorvane.WindowBench;
 /// <summary>
 /// A frame of the bath in the window (draw list, renderer, shown), unthrottled, beside its anchor: a bare raylib
 /// loop that draws the same sprites as plain textured quads of the pictures' full rasters (the quads the bath drew
-/// before its textures were trimmed), over a full-window clear. Blocks of each are interleaved; means per frame,
-/// and the bytes the game's draw allocates per frame.
+/// before its textures were trimmed), over a full-window clear. Blocks of each are interleaved; the mean and the
+/// longest frame of each, and the bytes the game's draw allocates per frame.
 /// </summary>
 internal static class BathFrameBench
 {
@@ -28,25 +28,30 @@ internal static class BathFrameBench
         for (var i = 0; i < 180; i++) GameFrame.Run(window, runtime, sound: null, 1f / 60f); // past the opening slide
 
         using var anchor = BareQuads.Of(runtime.BuildDrawList(), Width, Height);
-        var game = new List<double>();
-        var bare = new List<double>();
+        var game = new double[Blocks * FramesPerBlock];
+        var bare = new double[Blocks * FramesPerBlock];
         long allocated = 0;
         var clock = new Stopwatch();
         for (var block = 0; block < Blocks; block++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            for (var i = 0; i < FramesPerBlock; i++) window.Draw(runtime);
-            game.Add(clock.Elapsed.TotalMilliseconds / FramesPerBlock);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            clock.Restart();
-            for (var i = 0; i < FramesPerBlock; i++) anchor.Draw();
-            bare.Add(clock.Elapsed.TotalMilliseconds / FramesPerBlock);
+            for (var i = 0; i < FramesPerBlock; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                window.Draw(runtime);
+                game[block * FramesPerBlock + i] = clock.Elapsed.TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            for (var i = 0; i < FramesPerBlock; i++)
+            {
+                clock.Restart();
+                anchor.Draw();
+                bare[block * FramesPerBlock + i] = clock.Elapsed.TotalMilliseconds;
+            }
         }
-        var (g, b) = (game.Average(), bare.Average());
-        Console.WriteLine($"bath frame     {g,6:F2} ms   {allocated / (Blocks * FramesPerBlock)} bytes allocated per frame");
-        Console.WriteLine($"bare quads     {b,6:F2} ms   ({anchor.Count} sprite quads, {anchor.Pixels / 1e6:F2} Mpix of quad area)");
-        Console.WriteLine($"ratio          {g / b,6:F2}x the bare loop");
+        Console.WriteLine($"bath frame     mean {game.Average(),6:F2} ms, longest {game.Max(),6:F2} ms; {allocated / game.Length} bytes allocated per frame");
+        Console.WriteLine($"bare quads     mean {bare.Average(),6:F2} ms, longest {bare.Max(),6:F2} ms ({anchor.Count} sprite quads, {anchor.Pixels / 1e6:F2} Mpix of quad area)");
+        Console.WriteLine($"ratio          {game.Average() / bare.Average(),6:F2}x the bare loop");
         return 0;
     }
 }

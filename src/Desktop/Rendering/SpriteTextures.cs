@@ -79,7 +79,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private (RasterImage? Image, Vector2 UvMin, Vector2 UvMax, bool Opaque) Make(string key, RasterSize size)
     {
-        if (_rasterizer.Rasterize(key, size) is not { } image) return (null, Vector2.Zero, Vector2.One, false);
+        if (_rasterizer.RasterizeForDrawing(key, size) is not { } image) return (null, Vector2.Zero, Vector2.One, false);
         var (trimmed, uvMin, uvMax) = RasterTrim.Trim(image);
         return (trimmed, uvMin, uvMax, IsOpaque(trimmed));
     }

@@ -18,6 +18,7 @@ internal sealed class SvgRasterizer : IDisposable
     private readonly RasterDiskCache _disk;
     private readonly Dictionary<string, SvgSource?> _sources = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(string Key, RasterSize Size), RasterImage?> _prepared = new();
+    private readonly List<Task> _storing = new();
 
     public SvgRasterizer(Func<string, string> pathOf, RasterDiskCache disk)
     {
@@ -26,12 +27,17 @@ internal sealed class SvgRasterizer : IDisposable
     }
 
     /// <summary>Makes the picture ahead of time (before the window is up, say); the next <see cref="Rasterize"/> of it takes it.</summary>
-    public void Prepare(string key, RasterSize size) => _prepared[(key, size)] = Make(key, size);
+    public void Prepare(string key, RasterSize size) => _prepared[(key, size)] = Make(key, size, storeNow: false);
 
+    /// <summary>The picture, in the disk cache once this returns.</summary>
     public RasterImage? Rasterize(string key, RasterSize size) =>
-        _prepared.TryRemove((key, size), out var made) ? made : Make(key, size);
+        _prepared.TryRemove((key, size), out var made) ? made : Make(key, size, storeNow: true);
 
-    private RasterImage? Make(string key, RasterSize size)
+    /// <summary>The picture for a frame that waits for it: its PNG goes to the disk cache on a worker thread meanwhile.</summary>
+    public RasterImage? RasterizeForDrawing(string key, RasterSize size) =>
+        _prepared.TryRemove((key, size), out var made) ? made : Make(key, size, storeNow: false);
+
+    private RasterImage? Make(string key, RasterSize size, bool storeNow)
     {
         if (SourceOf(key) is not { } source) return null;
         if (_disk.TryLoad(source.Hash, size) is { } cached) return cached;
@@ -40,7 +46,8 @@ internal sealed class SvgRasterizer : IDisposable
             try
             {
                 var image = Render(source.Picture, size);
-                _disk.Store(source.Hash, size, image);
+                if (storeNow) _disk.Store(source.Hash, size, image);
+                else StoreLater(source.Hash, size, image);
                 return image;
             }
             catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -77,6 +84,16 @@ internal sealed class SvgRasterizer : IDisposable
         return source;
     }
 
+    private void StoreLater(string hash, RasterSize size, RasterImage image)
+    {
+        var storing = Task.Run(() => _disk.Store(hash, size, image));
+        lock (_storing)
+        {
+            _storing.RemoveAll(task => task.IsCompleted);
+            _storing.Add(storing);
+        }
+    }
+
     private static RasterImage Render(SKPicture picture, RasterSize size)
     {
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -95,6 +112,7 @@ internal sealed class SvgRasterizer : IDisposable
 
     public void Dispose()
     {
+        lock (_storing) Task.WaitAll([.. _storing]);
         foreach (var source in _sources.Values) source?.Dispose();
         _sources.Clear();
     }

@@ -165,4 +165,16 @@ public sealed class SvgRasterizerTests : IDisposable
         foreach (var (key, size) in pictures)
             Assert.Equal(alone.Rasterize(key, size)!.Pixels, together.Rasterize(key, size)!.Pixels);
     }
+
+    [Fact]
+    public void A_picture_drawn_for_a_frame_is_the_same_and_is_on_disk_once_the_rasterizer_is_done()
+    {
+        Draw("flag", Flag);
+        RasterImage? forFrame;
+        using (var first = Start()) forFrame = first.RasterizeForDrawing("flag", Size);
+        Assert.Single(_cache.Files());
+
+        using var second = Start();
+        Assert.Equal(forFrame!.Pixels, second.Rasterize("flag", Size)!.Pixels);
+    }
 }
