@@ -27,6 +27,7 @@ internal sealed class GameWindow : IDisposable
     private readonly PointerQueue _pointer = new();
     private readonly X11RawPointer? _rawPointer;
     private readonly List<RawPointerEvent> _rawEvents = new();
+    private readonly List<KeyboardKey> _keys = new();
     private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
     private bool _keepFrame;
     private bool _waitedForArt;
@@ -114,7 +115,8 @@ internal sealed class GameWindow : IDisposable
     {
         var screen = runtime.Screen;
         // raylib queues presses, so a tap shorter than a frame is not lost.
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        TakeKeys();
+        foreach (var key in _keys)
         {
             switch (key)
             {
@@ -129,6 +131,7 @@ internal sealed class GameWindow : IDisposable
                     break;
             }
         }
+        _keys.Clear();
         if (screen.RequestedResolution is { } wanted)
         {
             screen.RequestedResolution = null;
@@ -143,6 +146,13 @@ internal sealed class GameWindow : IDisposable
         screen.FullScreen = IsFullScreen;
 
         if (_fixedFrame is null) FeedPointer(runtime);
+    }
+
+    /// <summary>Moves the key presses raylib has queued to ours.</summary>
+    private void TakeKeys()
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            _keys.Add(key);
     }
 
     /// <summary>
@@ -183,6 +193,7 @@ internal sealed class GameWindow : IDisposable
         {
             waited = _waitedForArt = true;
             Raylib.PollInputEvents();
+            TakeKeys(); // each read of the events starts raylib's queue of presses afresh
             if (Raylib.WindowShouldClose()) break;
         }
         if (waited) ArtWait += _artClock.Elapsed;
