@@ -15,6 +15,8 @@ internal static class PlaySession
 
     public static int Run(SceneCatalog catalog, string? firstScene, int? frames)
     {
+        RasterDiskCache.WarmUp();
+        SvgRasterizer.WarmUp();
         var art = GameWindow.GameArt();
         GameWindow? shown = null;
         var starting = Task.Run(() => FirstFrame(catalog, firstScene, art, () => shown?.Capture()));

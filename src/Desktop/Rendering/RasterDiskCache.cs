@@ -27,6 +27,12 @@ internal sealed class RasterDiskCache
         return Path.Combine(root, "playhouse", "art");
     }
 
+    /// <summary>Loads the image library on a worker thread, so the first pictures read from disk needn't wait for it.</summary>
+    public static void WarmUp() => _ = Task.Run(() =>
+    {
+        using var loaded = new SKBitmap(1, 1);
+    });
+
     public RasterImage? TryLoad(string hash, RasterSize size)
     {
         if (_folder is null) return null;

@@ -26,6 +26,16 @@ internal sealed class SvgRasterizer : IDisposable
         _disk = disk;
     }
 
+    /// <summary>
+    /// Loads and readies the SVG library on a worker thread by drawing a tiny picture, so art that isn't in the disk
+    /// cache yet needn't wait for that first.
+    /// </summary>
+    public static void WarmUp() => _ = Task.Run(() =>
+    {
+        using var source = new SvgSource("warm-up", """<svg xmlns="http://www.w3.org/2000/svg" width="2" height="2"><circle cx="1" cy="1" r="1"/></svg>"""u8.ToArray(), "");
+        _ = Render(source.Picture, new RasterSize(2, 2));
+    });
+
     /// <summary>Makes the picture ahead of time (before the window is up, say); the next <see cref="Rasterize"/> of it takes it.</summary>
     public void Prepare(string key, RasterSize size) => _prepared[(key, size)] = Make(key, size, storeNow: false);
 
