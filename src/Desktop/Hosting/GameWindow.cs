@@ -15,6 +15,9 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Playhouse";
 
+    /// <summary>How long a frame waits for art before the window reads its events again.</summary>
+    private const int ArtWaitMilliseconds = 10;
+
     private readonly FrameRenderer _renderer;
     private readonly SpriteTextures _textures;
     private readonly SvgRasterizer _rasterizer;
@@ -24,12 +27,18 @@ internal sealed class GameWindow : IDisposable
     private readonly PointerQueue _pointer = new();
     private readonly X11RawPointer? _rawPointer;
     private readonly List<RawPointerEvent> _rawEvents = new();
+    private readonly List<KeyboardKey> _keys = new();
+    private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
+    private bool _keepFrame;
+    private bool _waitedForArt;
+    private readonly System.Diagnostics.Stopwatch _artClock = new();
 
-    private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile)
+    private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile, SvgRasterizer rasterizer)
     {
         _fixedFrame = fixedFrame;
         _rawPointer = fixedFrame is null ? X11RawPointer.Open(Title) : null;
-        _rasterizer = new SvgRasterizer(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
+        _keepFrame = fixedFrame is not null; // the tour reads every picture back
+        _rasterizer = rasterizer;
         _textures = new SpriteTextures(_rasterizer);
         _fonts = new FontLibrary(fontFile.Result);
         _masks = new MaskLayers();
@@ -38,10 +47,11 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window. A hidden window draws frames of a fixed size (the tour's pictures);
-    /// a shown one draws frames the size of the window.
+    /// a shown one draws frames the size of the window. Its art comes from <paramref name="rasterizer"/> (which the window
+    /// then disposes of), by default the game's art cached on disk.
     /// </summary>
     /// <returns>The window, or null (with a message on standard error) when there is no display to open it on.</returns>
-    public static GameWindow? Open(int width, int height, bool hidden)
+    public static GameWindow? Open(int width, int height, bool hidden, SvgRasterizer? rasterizer = null)
     {
         var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -53,8 +63,11 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        return new GameWindow(hidden ? (width, height) : null, fontFile);
+        return new GameWindow(hidden ? (width, height) : null, fontFile, rasterizer ?? GameArt());
     }
+
+    /// <summary>The game's art, its rasters cached in the user's cache folder.</summary>
+    public static SvgRasterizer GameArt() => new(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
 
     private static bool InitWindow(int width, int height)
     {
@@ -84,8 +97,19 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The player is looking at the game: the window has the focus and isn't minimised.</summary>
     public static bool InFront => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
-    /// <summary>Seconds the last frame took.</summary>
-    public static float FrameTime => Raylib.GetFrameTime();
+    /// <summary>How long the window has kept its last picture while a frame's art was made (the benchmarks read and reset it).</summary>
+    public TimeSpan ArtWait { get; set; }
+
+    /// <summary>
+    /// Seconds the last frame took; after a wait for a scene's art, one frame at <paramref name="framesPerSecond"/>,
+    /// so the scene doesn't jump ahead by the time it waited.
+    /// </summary>
+    public float FrameTime(int framesPerSecond)
+    {
+        if (!_waitedForArt) return Raylib.GetFrameTime();
+        _waitedForArt = false;
+        return 1f / framesPerSecond;
+    }
 
     public static void SetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
 
@@ -94,7 +118,8 @@ internal sealed class GameWindow : IDisposable
     {
         var screen = runtime.Screen;
         // raylib queues presses, so a tap shorter than a frame is not lost.
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        TakeKeys();
+        foreach (var key in _keys)
         {
             switch (key)
             {
@@ -111,6 +136,7 @@ internal sealed class GameWindow : IDisposable
         }
         runtime.Input.SetKey(KeyCode.RightArrow, Raylib.IsKeyDown(KeyboardKey.Right));
         runtime.Input.SetKey(KeyCode.LeftArrow, Raylib.IsKeyDown(KeyboardKey.Left));
+        _keys.Clear();
         if (screen.RequestedResolution is { } wanted)
         {
             screen.RequestedResolution = null;
@@ -125,6 +151,13 @@ internal sealed class GameWindow : IDisposable
         screen.FullScreen = IsFullScreen;
 
         if (_fixedFrame is null) FeedPointer(runtime);
+    }
+
+    /// <summary>Moves the key presses raylib has queued to ours.</summary>
+    private void TakeKeys()
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            _keys.Add(key);
     }
 
     /// <summary>
@@ -149,15 +182,45 @@ internal sealed class GameWindow : IDisposable
     {
         var (width, height) = FrameSize(runtime.Screen);
         var screenToFrame = _fixedFrame is null ? width / (float)Math.Max(1, Raylib.GetScreenWidth()) : 1f;
-        _renderer.Render(runtime.BuildDrawList(), width, height, screenToFrame);
-        Present();
+        var list = runtime.BuildDrawList();
+        _lastFrame = (list, width, height, screenToFrame);
+        if (_keepFrame)
+        {
+            _renderer.Render(list, width, height, screenToFrame, toWindow: false);
+            Present();
+            return;
+        }
+        // Art that is still being made (a scene's first visit): the window keeps its last picture, and reads its
+        // events meanwhile, until the art is there.
+        _artClock.Restart();
+        var waited = false;
+        while (!_renderer.Render(list, width, height, screenToFrame, toWindow: true, ArtWaitMilliseconds))
+        {
+            waited = _waitedForArt = true;
+            Raylib.PollInputEvents();
+            TakeKeys(); // each read of the events starts raylib's queue of presses afresh
+            if (Raylib.WindowShouldClose()) break;
+        }
+        if (waited) ArtWait += _artClock.Elapsed;
     }
 
     /// <summary>Art textures the window holds now.</summary>
     public int TextureCount => _textures.Count;
 
-    /// <summary>The window's picture: the last frame drawn.</summary>
-    public RgbImage? Capture() => _renderer.Capture();
+    /// <summary>
+    /// The window's picture: the last frame drawn. Frames go straight to the window until a picture is first asked
+    /// for: the last frame is then drawn again off-screen to be read, and the frames after it are kept there too.
+    /// </summary>
+    public RgbImage? Capture()
+    {
+        if (_lastFrame is not { } last) return null;
+        if (!_keepFrame)
+        {
+            _keepFrame = true;
+            _renderer.Render(last.List, last.Width, last.Height, last.ScreenToFrame, toWindow: false);
+        }
+        return _renderer.Capture();
+    }
 
     private void Present()
     {

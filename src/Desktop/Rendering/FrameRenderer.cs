@@ -8,8 +8,9 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Quorvane.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's draw list into an off-screen frame of pixels, which the window then shows and screen
-/// captures read. Everything is blended with premultiplied alpha, so scaled art has no dark fringes.
+/// Draws a frame's draw list straight into the window, or into an off-screen frame of pixels where a screen
+/// capture needs to read it back (the window then shows that frame). Everything is blended with premultiplied
+/// alpha, so scaled art has no dark fringes.
 /// </summary>
 internal sealed unsafe class FrameRenderer : IDisposable
 {
@@ -25,6 +26,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly MaskLayers _masks;
     private readonly Action<DrawItem> _drawMaskShape;
+    private readonly Action<string, RasterSize> _want;
     private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
     private RlRenderTexture _frame;
     private ViewMapping _view;
@@ -37,6 +39,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
         _fonts = fonts;
         _masks = masks;
         _drawMaskShape = DrawMaskShape;
+        _want = textures.Want;
     }
 
     public int Width => _frame.Texture.Width;
@@ -47,18 +50,39 @@ internal sealed unsafe class FrameRenderer : IDisposable
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     /// <param name="screenToFrame">Frame pixels per window pixel (more than 1 on a high-density display).</param>
-    public void Render(DrawList list, int width, int height, float screenToFrame)
+    /// <param name="toWindow">Straight into the window (a whole window frame, shown when done); else into the off-screen frame.</param>
+    /// <param name="artWaitMilliseconds">How long to wait for art still being made (-1: as long as it takes).</param>
+    /// <returns>False, with nothing drawn, when the frame's art wasn't all made in that time.</returns>
+    public bool Render(DrawList list, int width, int height, float screenToFrame, bool toWindow, int artWaitMilliseconds = -1)
     {
-        if (width <= 0 || height <= 0) return;
-        EnsureFrame(width, height);
-        _view = ViewMapping.Of(list, width, height);
-        _screenToFrame = screenToFrame;
+        var drawable = width > 0 && height > 0;
+        if (drawable)
+        {
+            _view = ViewMapping.Of(list, width, height);
+            _screenToFrame = screenToFrame;
+            if (!LoadArt(list.Items, artWaitMilliseconds)) return false;
+            _masks.Prepare(list.Items, width, height, _drawMaskShape);
+        }
+        if (toWindow) Raylib.BeginDrawing(); // even with nothing to draw: the window's events come with it
+        else if (drawable)
+        {
+            EnsureFrame(width, height);
+            Raylib.BeginTextureMode(_frame);
+        }
+        if (drawable) DrawItems(list, width, height);
+        if (toWindow) Raylib.EndDrawing();
+        else if (drawable)
+        {
+            Raylib.EndTextureMode();
+            _drawn = true;
+        }
+        if (drawable) _textures.EndFrame();
+        return true;
+    }
+
+    private void DrawItems(DrawList list, int width, int height)
+    {
         var items = list.Items;
-        LoadArt(items);
-
-        _masks.Prepare(items, width, height, _drawMaskShape);
-
-        Raylib.BeginTextureMode(_frame);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
         // Under an opaque background that covers the view, the clear and the fill would be painted over entirely.
         var covered = items.Count > 0 && CoversTheView(items[0]);
@@ -71,12 +95,9 @@ internal sealed unsafe class FrameRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
             if (items[i].Kind == DrawKind.ScreenPicture) DrawScreenPicture(items[i]);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        _textures.EndFrame();
-        _drawn = true;
     }
 
-    /// <summary>The last rendered frame as RGB, top row first; null before the first frame.</summary>
+    /// <summary>The last frame rendered off-screen as RGB, top row first; null before the first.</summary>
     public RgbImage? Capture()
     {
         if (!_drawn) return null;
@@ -91,15 +112,24 @@ internal sealed unsafe class FrameRenderer : IDisposable
     }
 
     /// <summary>Every picture the frame lacks, made at once on all cores before any is drawn.</summary>
-    private void LoadArt(IReadOnlyList<DrawItem> items)
+    private bool LoadArt(IReadOnlyList<DrawItem> items, int waitMilliseconds)
+    {
+        WantedArt(items, _view, _screenToFrame, _want);
+        return _textures.LoadWanted(waitMilliseconds);
+    }
+
+    /// <summary>Each picture, at its pixel size, that the list draws into a frame of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public static void WantedArt(DrawList list, int width, int height, float screenToFrame, Action<string, RasterSize> want) =>
+        WantedArt(list.Items, ViewMapping.Of(list, width, height), screenToFrame, want);
+
+    private static void WantedArt(IReadOnlyList<DrawItem> items, ViewMapping view, float screenToFrame, Action<string, RasterSize> want)
     {
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (item.Key is null || item.Kind is not (DrawKind.Sprite or DrawKind.Mask or DrawKind.ScreenPicture)) continue;
-            _textures.Want(item.Key, RasterSizeOf(item, ToPixels(item)));
+            want(item.Key, RasterSizeOf(item, ToPixels(item, view, screenToFrame)));
         }
-        _textures.LoadWanted();
     }
 
     /// <summary>True for an untinted, unmasked, unturned sprite of a fully opaque picture over the whole view.</summary>
@@ -118,8 +148,10 @@ internal sealed unsafe class FrameRenderer : IDisposable
                MathF.Min(a.Y, b.Y) <= _view.Y + Slack && MathF.Max(a.Y, b.Y) >= _view.Y + _view.Height - Slack;
     }
 
-    private Matrix3x2 ToPixels(in DrawItem item) =>
-        item.Kind == DrawKind.ScreenPicture ? item.World * Matrix3x2.CreateScale(_screenToFrame) : item.World * _view.WorldToPixel;
+    private Matrix3x2 ToPixels(in DrawItem item) => ToPixels(item, _view, _screenToFrame);
+
+    private static Matrix3x2 ToPixels(in DrawItem item, ViewMapping view, float screenToFrame) =>
+        item.Kind == DrawKind.ScreenPicture ? item.World * Matrix3x2.CreateScale(screenToFrame) : item.World * view.WorldToPixel;
 
     private static RasterSize RasterSizeOf(in DrawItem item, Matrix3x2 toPixels) =>
         RasterSize.For(PictureSize(item), PixelsPerLocalUnit(toPixels));
@@ -160,34 +192,45 @@ internal sealed unsafe class FrameRenderer : IDisposable
     {
         if (item.Key is null) return;
         var toPixels = ToPixels(item);
-        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id, item, toPixels, Premultiplied(item.Color));
+        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)), item, toPixels, Premultiplied(item.Color));
     }
 
     /// <summary>A mask's shape: its picture's coverage, or its whole rectangle when it has no picture.</summary>
     private void DrawMaskShape(DrawItem item)
     {
         var toPixels = ToPixels(item);
-        var texture = item.Key is null ? Rlgl.GetTextureIdDefault() : _textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id;
+        var texture = item.Key is null ? WhiteTexture : _textures.Get(item.Key, RasterSizeOf(item, toPixels));
         Quad(texture, item, toPixels, new RlColor(255, 255, 255, 255));
     }
 
     /// <summary>
     /// The quad spans Size around Pivot in local space and shows the part UvMin..UvMax of the picture (0..1 from the
-    /// bottom-left, like the pivot); a flip mirrors the quad about its pivot.
+    /// bottom-left, like the pivot); a flip mirrors the quad about its pivot. Only the part that the texture holds is
+    /// drawn: the rest of the picture is clear.
     /// </summary>
-    private static void Quad(uint texture, in DrawItem item, Matrix3x2 toPixels, RlColor colour)
+    private static void Quad(SpriteTexture texture, in DrawItem item, Matrix3x2 toPixels, RlColor colour)
     {
-        var left = -item.Pivot.X * item.Size.X;
-        var right = left + item.Size.X;
-        var bottom = -item.Pivot.Y * item.Size.Y;
-        var top = bottom + item.Size.Y;
+        var shown = item.UvMax - item.UvMin;
+        if (shown.X <= 0f || shown.Y <= 0f) return;
+        var uvMin = Vector2.Max(item.UvMin, texture.UvMin);
+        var uvMax = Vector2.Min(item.UvMax, texture.UvMax);
+        if (uvMax.X <= uvMin.X || uvMax.Y <= uvMin.Y) return;
+
+        var origin = -item.Pivot * item.Size;
+        var localPerUv = item.Size / shown;
+        var left = origin.X + (uvMin.X - item.UvMin.X) * localPerUv.X;
+        var right = origin.X + (uvMax.X - item.UvMin.X) * localPerUv.X;
+        var bottom = origin.Y + (uvMin.Y - item.UvMin.Y) * localPerUv.Y;
+        var top = origin.Y + (uvMax.Y - item.UvMin.Y) * localPerUv.Y;
         if (item.FlipX) (left, right) = (-left, -right);
         if (item.FlipY) (bottom, top) = (-bottom, -top);
-        var (u0, u1) = (item.UvMin.X, item.UvMax.X);
-        var (t0, t1) = (1f - item.UvMax.Y, 1f - item.UvMin.Y); // textures keep their top row first
+        var held = texture.UvMax - texture.UvMin;
+        var (u0, u1) = ((uvMin.X - texture.UvMin.X) / held.X, (uvMax.X - texture.UvMin.X) / held.X);
+        // Textures keep their top row first.
+        var (t0, t1) = (1f - (uvMax.Y - texture.UvMin.Y) / held.Y, 1f - (uvMin.Y - texture.UvMin.Y) / held.Y);
 
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(texture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Vertex(Vector2.Transform(new Vector2(left, top), toPixels), u0, t0);
@@ -197,6 +240,9 @@ internal sealed unsafe class FrameRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>Plain white, for a mask that has no picture.</summary>
+    private static SpriteTexture WhiteTexture => SpriteTexture.Whole(new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 });
 
     private static void Vertex(Vector2 at, float u, float v)
     {
@@ -320,7 +366,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     {
         if (item.Key is null) return;
         var toPixels = ToPixels(item);
-        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)).Id, item, toPixels, Premultiplied(item.Color));
+        Quad(_textures.Get(item.Key, RasterSizeOf(item, toPixels)), item, toPixels, Premultiplied(item.Color));
     }
 
     /// <summary>Covers whatever was drawn past the view's edges.</summary>

@@ -4,12 +4,13 @@ namespace Quorvane.Desktop.Rendering;
 
 /// <summary>
 /// Rasterised art as PNG files named by the SVG's content hash and the pixel size, so a second start
-/// skips parsing and drawing. A cache that can't be read or written is simply not used.
+/// skips parsing and drawing. A cache that can't be read or written is simply not used. Safe to use from several
+/// threads.
 /// </summary>
 internal sealed class RasterDiskCache
 {
     private readonly string? _folder;
-    private bool _writeFailed;
+    private int _writeFailed;
 
     /// <param name="folder">Where the PNGs live; null turns the cache off.</param>
     public RasterDiskCache(string? folder) => _folder = folder;
@@ -25,6 +26,12 @@ internal sealed class RasterDiskCache
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
         return Path.Combine(root, "playhouse", "art");
     }
+
+    /// <summary>Loads the image library on a worker thread, so the first pictures read from disk needn't wait for it.</summary>
+    public static void WarmUp() => _ = Task.Run(() =>
+    {
+        using var loaded = new SKBitmap(1, 1);
+    });
 
     public RasterImage? TryLoad(string hash, RasterSize size)
     {
@@ -52,9 +59,9 @@ internal sealed class RasterDiskCache
 
     public void Store(string hash, RasterSize size, RasterImage image)
     {
-        if (_folder is null || _writeFailed) return;
+        if (_folder is null || Volatile.Read(ref _writeFailed) != 0) return;
         var path = PathOf(hash, size);
-        var temp = $"{path}.{Environment.ProcessId}.tmp";
+        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(_folder);
@@ -67,8 +74,7 @@ internal sealed class RasterDiskCache
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _writeFailed = true;
-            Log.Warning($"Art rasters aren't cached on disk ({_folder}: {ex.Message}).");
+            if (Interlocked.Exchange(ref _writeFailed, 1) == 0) Log.Warning($"Art rasters aren't cached on disk ({_folder}: {ex.Message}).");
             TryDelete(temp);
         }
     }

@@ -8,7 +8,9 @@ namespace Quorvane.Desktop.Rendering;
 /// <summary>
 /// GPU textures of the art by key and pixel size. Textures that no frame has used for a while are let go,
 /// so sizes that animate past don't pile up. Art that can't be had is a magenta checker. A frame first says
-/// which textures it wants, so all it lacks are rasterised (or read from the disk cache) at once on every core.
+/// which textures it wants, so all it lacks are rasterised (or read from the disk cache) at once on every core,
+/// while the frame waits for them as long as its drawer allows. A picture already shown at another size (one whose
+/// scale animates) stands in at that size meanwhile, so nothing waits for it.
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
@@ -16,11 +18,13 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private const int EvictEveryFrames = 60;
 
     private readonly SvgRasterizer _rasterizer;
-    private readonly Dictionary<(string Key, RasterSize Size), (RlTexture Texture, long LastUsed)> _textures = new();
+    private readonly Dictionary<(string Key, RasterSize Size), (SpriteTexture Texture, long LastUsed)> _textures = new();
     private readonly HashSet<(string Key, RasterSize Size)> _opaque = new();
     private readonly HashSet<string> _unavailable = new(StringComparer.Ordinal);
     private readonly List<(string Key, RasterSize Size)> _wanted = new();
-    private readonly List<(string Key, RasterSize Size)> _stale = new();
+    private readonly Dictionary<(string Key, RasterSize Size), Task<(RasterImage? Image, Vector2 UvMin, Vector2 UvMax, bool Opaque)>> _making = new();
+    private readonly List<(string Key, RasterSize Size)> _scratch = new();
+    private readonly Dictionary<string, RasterSize> _shownSize = new(StringComparer.Ordinal);
     private readonly RlTexture _placeholder;
     private long _frame;
 
@@ -39,28 +43,45 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (!_unavailable.Contains(key) && !_textures.ContainsKey((key, size)) && !_wanted.Contains((key, size))) _wanted.Add((key, size));
     }
 
-    /// <summary>Rasterises every wanted texture that is missing, side by side on worker threads, and uploads them.</summary>
-    public void LoadWanted()
+    /// <summary>
+    /// Has every wanted texture that is missing made side by side on worker threads, waits for them up to
+    /// <paramref name="waitMilliseconds"/> (-1: as long as it takes) and uploads those that are done.
+    /// </summary>
+    /// <returns>True when every wanted texture, or a stand-in for it, is there to draw.</returns>
+    public bool LoadWanted(int waitMilliseconds)
     {
-        if (_wanted.Count == 0) return;
-        var images = new RasterImage?[_wanted.Count];
-        var opaque = new bool[_wanted.Count];
-        Parallel.For(0, _wanted.Count, i =>
-        {
-            images[i] = _rasterizer.Rasterize(_wanted[i].Key, _wanted[i].Size);
-            opaque[i] = images[i] is { } made && IsOpaque(made);
-        });
-        for (var i = 0; i < images.Length; i++)
-        {
-            if (images[i] is not { } image)
-            {
-                _unavailable.Add(_wanted[i].Key);
-                continue;
-            }
-            _textures[_wanted[i]] = (Upload(image), _frame);
-            if (opaque[i]) _opaque.Add(_wanted[i]);
-        }
+        if (_wanted.Count == 0 && _making.Count == 0) return true;
+        foreach (var picture in _wanted)
+            if (!_making.ContainsKey(picture)) _making[picture] = Task.Run(() => Make(picture.Key, picture.Size));
+        var blocking = _wanted.Where(picture => !_shownSize.ContainsKey(picture.Key)).Select(picture => _making[picture]).ToArray();
+        if (blocking.Length > 0) _ = Task.WaitAll(blocking, waitMilliseconds);
+        foreach (var (picture, making) in _making)
+            if (making.IsCompleted) _scratch.Add(picture);
+        foreach (var picture in _scratch) Take(picture);
+        _scratch.Clear();
         _wanted.Clear();
+        return blocking.All(making => making.IsCompleted);
+    }
+
+    /// <summary>A finished picture into a texture (or, when it couldn't be made, on the list of art there is none of).</summary>
+    private void Take((string Key, RasterSize Size) picture)
+    {
+        _making.Remove(picture, out var making);
+        if (making!.Result.Image is not { } image)
+        {
+            _unavailable.Add(picture.Key);
+            return;
+        }
+        _textures[picture] = (new SpriteTexture(Upload(image), making.Result.UvMin, making.Result.UvMax), _frame);
+        _shownSize[picture.Key] = picture.Size;
+        if (making.Result.Opaque) _opaque.Add(picture);
+    }
+
+    private (RasterImage? Image, Vector2 UvMin, Vector2 UvMax, bool Opaque) Make(string key, RasterSize size)
+    {
+        if (_rasterizer.RasterizeForDrawing(key, size) is not { } image) return (null, Vector2.Zero, Vector2.One, false);
+        var (trimmed, uvMin, uvMax) = RasterTrim.Trim(image);
+        return (trimmed, uvMin, uvMax, IsOpaque(trimmed));
     }
 
     /// <summary>Textures held on the GPU now.</summary>
@@ -77,10 +98,11 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return true;
     }
 
-    public RlTexture Get(string key, RasterSize size)
+    public SpriteTexture Get(string key, RasterSize size)
     {
-        if (_unavailable.Contains(key)) return _placeholder;
-        if (_textures.TryGetValue((key, size), out var entry))
+        if (_unavailable.Contains(key)) return SpriteTexture.Whole(_placeholder);
+        if (_textures.TryGetValue((key, size), out var entry) ||
+            (_shownSize.TryGetValue(key, out var shown) && _textures.TryGetValue((key, size = shown), out entry)))
         {
             _textures[(key, size)] = (entry.Texture, _frame);
             return entry.Texture;
@@ -88,10 +110,12 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (_rasterizer.Rasterize(key, size) is not { } image)
         {
             _unavailable.Add(key);
-            return _placeholder;
+            return SpriteTexture.Whole(_placeholder);
         }
-        var texture = Upload(image);
+        var (trimmed, uvMin, uvMax) = RasterTrim.Trim(image);
+        var texture = new SpriteTexture(Upload(trimmed), uvMin, uvMax);
         _textures[(key, size)] = (texture, _frame);
+        _shownSize[key] = size;
         return texture;
     }
 
@@ -101,14 +125,15 @@ internal sealed unsafe class SpriteTextures : IDisposable
         _frame++;
         if (_frame % EvictEveryFrames != 0) return;
         foreach (var (id, entry) in _textures)
-            if (_frame - entry.LastUsed > EvictAfterFrames) _stale.Add(id);
-        foreach (var id in _stale)
+            if (_frame - entry.LastUsed > EvictAfterFrames) _scratch.Add(id);
+        foreach (var id in _scratch)
         {
-            Raylib.UnloadTexture(_textures[id].Texture);
+            Raylib.UnloadTexture(_textures[id].Texture.Texture);
             _textures.Remove(id);
             _opaque.Remove(id);
+            if (_shownSize.TryGetValue(id.Key, out var shown) && shown == id.Size) _shownSize.Remove(id.Key);
         }
-        _stale.Clear();
+        _scratch.Clear();
     }
 
     private static RlTexture Upload(RasterImage image)
@@ -133,7 +158,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _textures.Values) Raylib.UnloadTexture(entry.Texture);
+        foreach (var making in _making.Values) making.Wait(); // their rasterizer goes next
+        foreach (var entry in _textures.Values) Raylib.UnloadTexture(entry.Texture.Texture);
         _textures.Clear();
         Raylib.UnloadTexture(_placeholder);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using SkiaSharp;
 
@@ -16,6 +17,8 @@ internal sealed class SvgRasterizer : IDisposable
     private readonly Func<string, string> _pathOf;
     private readonly RasterDiskCache _disk;
     private readonly Dictionary<string, SvgSource?> _sources = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Key, RasterSize Size), RasterImage?> _prepared = new();
+    private readonly List<Task> _storing = new();
 
     public SvgRasterizer(Func<string, string> pathOf, RasterDiskCache disk)
     {
@@ -23,7 +26,28 @@ internal sealed class SvgRasterizer : IDisposable
         _disk = disk;
     }
 
-    public RasterImage? Rasterize(string key, RasterSize size)
+    /// <summary>
+    /// Loads and readies the SVG library on a worker thread by drawing a tiny picture, so art that isn't in the disk
+    /// cache yet needn't wait for that first.
+    /// </summary>
+    public static void WarmUp() => _ = Task.Run(() =>
+    {
+        using var source = new SvgSource("warm-up", """<svg xmlns="http://www.w3.org/2000/svg" width="2" height="2"><circle cx="1" cy="1" r="1"/></svg>"""u8.ToArray(), "");
+        _ = Render(source.Picture, new RasterSize(2, 2));
+    });
+
+    /// <summary>Makes the picture ahead of time (before the window is up, say); the next <see cref="Rasterize"/> of it takes it.</summary>
+    public void Prepare(string key, RasterSize size) => _prepared[(key, size)] = Make(key, size, storeNow: false);
+
+    /// <summary>The picture, in the disk cache once this returns.</summary>
+    public RasterImage? Rasterize(string key, RasterSize size) =>
+        _prepared.TryRemove((key, size), out var made) ? made : Make(key, size, storeNow: true);
+
+    /// <summary>The picture for a frame that waits for it: its PNG goes to the disk cache on a worker thread meanwhile.</summary>
+    public RasterImage? RasterizeForDrawing(string key, RasterSize size) =>
+        _prepared.TryRemove((key, size), out var made) ? made : Make(key, size, storeNow: false);
+
+    private RasterImage? Make(string key, RasterSize size, bool storeNow)
     {
         if (SourceOf(key) is not { } source) return null;
         if (_disk.TryLoad(source.Hash, size) is { } cached) return cached;
@@ -32,7 +56,8 @@ internal sealed class SvgRasterizer : IDisposable
             try
             {
                 var image = Render(source.Picture, size);
-                _disk.Store(source.Hash, size, image);
+                if (storeNow) _disk.Store(source.Hash, size, image);
+                else StoreLater(source.Hash, size, image);
                 return image;
             }
             catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -69,6 +94,16 @@ internal sealed class SvgRasterizer : IDisposable
         return source;
     }
 
+    private void StoreLater(string hash, RasterSize size, RasterImage image)
+    {
+        var storing = Task.Run(() => _disk.Store(hash, size, image));
+        lock (_storing)
+        {
+            _storing.RemoveAll(task => task.IsCompleted);
+            _storing.Add(storing);
+        }
+    }
+
     private static RasterImage Render(SKPicture picture, RasterSize size)
     {
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -87,6 +122,7 @@ internal sealed class SvgRasterizer : IDisposable
 
     public void Dispose()
     {
+        lock (_storing) Task.WaitAll([.. _storing]);
         foreach (var source in _sources.Values) source?.Dispose();
         _sources.Clear();
     }

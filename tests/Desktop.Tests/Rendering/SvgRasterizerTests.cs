@@ -132,4 +132,49 @@ public sealed class SvgRasterizerTests : IDisposable
         using var reread = SkiaSharp.SKBitmap.Decode(cached);
         Assert.Equal((8, 4), (reread.Width, reread.Height));
     }
+
+    [Fact]
+    public void A_picture_made_ahead_is_handed_out_once_and_after_that_made_again_alike()
+    {
+        Draw("flag", Flag);
+        using var rasterizer = Start();
+        rasterizer.Prepare("flag", Size);
+        File.Delete(_art.File("flag.svg")); // made ahead: the file is no longer needed for this size
+
+        var prepared = rasterizer.Rasterize("flag", Size);
+        var again = rasterizer.Rasterize("flag", Size);
+
+        Assert.NotNull(prepared);
+        Assert.NotNull(again);
+        Assert.NotSame(prepared, again);
+        Assert.Equal(prepared.Pixels, again.Pixels);
+    }
+
+    [Fact]
+    public void Many_files_and_sizes_drawn_at_once_on_worker_threads_match_those_drawn_one_by_one()
+    {
+        var keys = Enumerable.Range(0, 12).Select(i => $"art{i}").ToArray();
+        foreach (var key in keys) Draw(key, key.EndsWith('0') ? Green : Flag);
+        var sizes = new[] { Size, new RasterSize(16, 8), new RasterSize(30, 15) };
+        var pictures = keys.SelectMany(key => sizes.Select(size => (key, size))).ToArray();
+
+        using var together = new SvgRasterizer(key => _art.File(key + ".svg"), new RasterDiskCache(null));
+        Parallel.ForEach(pictures, picture => together.Prepare(picture.key, picture.size));
+        using var alone = new SvgRasterizer(key => _art.File(key + ".svg"), new RasterDiskCache(null));
+
+        foreach (var (key, size) in pictures)
+            Assert.Equal(alone.Rasterize(key, size)!.Pixels, together.Rasterize(key, size)!.Pixels);
+    }
+
+    [Fact]
+    public void A_picture_drawn_for_a_frame_is_the_same_and_is_on_disk_once_the_rasterizer_is_done()
+    {
+        Draw("flag", Flag);
+        RasterImage? forFrame;
+        using (var first = Start()) forFrame = first.RasterizeForDrawing("flag", Size);
+        Assert.Single(_cache.Files());
+
+        using var second = Start();
+        Assert.Equal(forFrame!.Pixels, second.Rasterize("flag", Size)!.Pixels);
+    }
 }

@@ -1,0 +1,12 @@
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Quorvane.Desktop.Rendering;
+
+/// <summary>
+/// A picture's texture and the part of the picture it holds (0..1 from the bottom-left, like a sprite's pivot):
+/// its clear margins are cut off, so quads cover only the pixels that show.
+/// </summary>
+internal readonly record struct SpriteTexture(RlTexture Texture, Vector2 UvMin, Vector2 UvMax)
+{
+    public static SpriteTexture Whole(RlTexture texture) => new(texture, Vector2.Zero, Vector2.One);
+}
