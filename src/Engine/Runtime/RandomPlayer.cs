@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Quorvane.Engine;
 
 /// <summary>
-/// A child let loose on the screen, from a seed: taps (some too quick for a frame), holds, drags across the
-/// screen and off its edges, the back key and idle moments. Many of its touches aim at something that can be
-/// touched (a button or a collider), so it gets through the scenes instead of tapping the sky. Tests play
-/// with it to find faults and benchmarks to measure frames of play.
+/// A child let loose on the screen, from a seed: taps (some too quick for a frame, some again and again on one
+/// place), holds, drags across the screen and off its edges, the back key and idle moments. Many of its touches
+/// aim at something that can be touched (a button or a collider), so it gets through the scenes instead of
+/// tapping the sky. Tests play with it to find faults and benchmarks to measure frames of play.
 /// </summary>
 public sealed class RandomPlayer(int seed)
 {
@@ -22,8 +22,9 @@ public sealed class RandomPlayer(int seed)
     public string PlayOne() => _rng.Next(100) switch
     {
         < 18 => Tap(Anywhere()),
-        < 38 => Tap(Target() ?? Anywhere()),
-        < 48 => QuickTap(Target() ?? Anywhere()),
+        < 35 => Tap(Target() ?? Anywhere()),
+        < 43 => QuickTap(Target() ?? Anywhere()),
+        < 48 => Mash(Target() ?? Anywhere(), _rng.Next(2, 6)),
         < 63 => Drag([Target() ?? Anywhere(), Target() ?? Beyond(), Beyond()], legs: _rng.Next(1, 3), _rng.Next(1, 25)),
         < 73 => Drag([Beyond(), Beyond(), Beyond(), Beyond()], legs: 3, _rng.Next(1, 12)),
         < 82 => Hold(_rng.Next(2) == 0 ? Target() ?? Anywhere() : Anywhere(), _rng.Next(1, 90) / 60f),
@@ -41,6 +42,13 @@ public sealed class RandomPlayer(int seed)
     {
         Host.TapWithinFrame(at);
         return $"tap within a frame at {at}";
+    }
+
+    /// <summary>The same place tapped again and again, a frame apart, as an impatient finger does a button.</summary>
+    private string Mash(Vector2 at, int taps)
+    {
+        for (var i = 0; i < taps; i++) Host.Tap(at);
+        return $"{taps} taps at {at}";
     }
 
     private string Drag(Vector2[] points, int legs, int framesPerLeg)
