@@ -1,8 +1,8 @@
 namespace Quorvane.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game by name. A clip is synthesised the first time it is asked for and kept; scenes that
-/// never play a tune never pay for it.
+/// Every sound of the game by name. A clip's samples are synthesised the first time they are read and kept;
+/// scenes that never play a tune never pay for it, and a scene that holds one needn't wait for it until it sounds.
 /// </summary>
 public static class SoundLibrary
 {
@@ -52,15 +52,15 @@ public static class SoundLibrary
         new(nameof(Lullaby), SoundKind.Music, MusicRecipes.Lullaby.Render),
     ];
 
-    private static readonly Dictionary<string, Lazy<AudioClip>> Clips = AllRecipes.ToDictionary(
+    private static readonly Dictionary<string, AudioClip> Clips = AllRecipes.ToDictionary(
         recipe => recipe.Name,
-        recipe => new Lazy<AudioClip>(() => new AudioClip(recipe.Name, recipe.Synthesize(), Synth.SampleRate)));
+        recipe => new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate));
 
     public static IReadOnlyList<SoundRecipe> Recipes => AllRecipes;
 
-    /// <summary>The clip of that name, synthesised on first use; safe to call from any thread.</summary>
+    /// <summary>The clip of that name, its samples synthesised on first read; safe to call from any thread.</summary>
     public static AudioClip Get(string name) =>
-        Clips.TryGetValue(name, out var clip) ? clip.Value : throw new KeyNotFoundException($"There is no sound named '{name}'.");
+        Clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named '{name}'.");
 
     /// <summary>A tap on anything.</summary>
     public static AudioClip Pop => Get(nameof(Pop));

@@ -19,6 +19,6 @@ internal static class SoundWarmup
 
     private static void Make(IEnumerable<SoundRecipe> recipes)
     {
-        foreach (var recipe in recipes) SoundLibrary.Get(recipe.Name);
+        foreach (var recipe in recipes) _ = SoundLibrary.Get(recipe.Name).Samples;
     }
 }

@@ -1,0 +1,62 @@
+namespace Quorvane.Engine.Tests.Audio;
+
+public class AudioClipTests
+{
+    private sealed class CountingSamples(int count)
+    {
+        private int _made;
+
+        public int Made => _made;
+
+        public float[] Make()
+        {
+            Interlocked.Increment(ref _made);
+            return new float[count];
+        }
+    }
+
+    [Fact]
+    public void A_made_clip_makes_its_samples_once_when_first_read_by_many_threads()
+    {
+        var samples = new CountingSamples(500);
+        var clip = new AudioClip("tune", samples.Make, 1000);
+        Assert.Equal(0, samples.Made);
+
+        var lengths = new float[8];
+        Parallel.For(0, lengths.Length, i => lengths[i] = clip.Length);
+
+        Assert.Equal(1, samples.Made);
+        Assert.All(lengths, length => Assert.Equal(0.5f, length));
+        Assert.Same(clip.Samples, clip.Samples);
+    }
+
+    [Fact]
+    public void A_scene_holds_and_starts_a_looping_tune_without_making_its_samples()
+    {
+        var samples = new CountingSamples(500);
+        var clip = new AudioClip("tune", samples.Make, 1000);
+        AudioSource? source = null;
+        var host = TestScenes.Started(() =>
+        {
+            source = new GameObject("music").AddComponent<AudioSource>();
+            source.Clip = clip;
+            source.Loop = true;
+        });
+        host.Runtime.Audio.HasListener = true;
+
+        source!.Play();
+        var play = Assert.Single(host.Runtime.Audio.Drain(), c => c.Kind == AudioCommandKind.Play);
+
+        Assert.Same(clip, play.Clip);
+        Assert.Equal(0, samples.Made);
+        Assert.Equal(500, play.Clip!.Samples.Length);
+        Assert.Equal(1, samples.Made);
+    }
+
+    [Fact]
+    public void A_clip_needs_a_positive_sample_rate()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip("tune", () => [], 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip("tune", [], -1));
+    }
+}
