@@ -16,7 +16,8 @@ public static class Level1Scene
         /// <summary>A choice's picture is on the girl's 400 x 640 canvas: shown small, her head in the frame.</summary>
         public static readonly Vector2 HairPicture = new(168, 269), HairOffset = new(0, -52);
         public static readonly Vector2 BandPicture = new(240, 384), BandOffset = new(0, -128);
-        public static readonly Vector2 TickButtonAt = new(90, -390);
+        /// <summary>From the grid's centre: below its left edge, clear of its frame.</summary>
+        public static readonly Vector2 TickButtonAt = new(-400, -345);
         /// <summary>The tick mark hangs at the chosen button's upper right corner.</summary>
         public static readonly Vector2 TickMarkPivot = new(-0.45f, -0.45f);
         public const int BandOrder = 19;
@@ -45,8 +46,9 @@ public static class Level1Scene
 
         c.hairGrid = Grid("hairGrid", scene.Canvas, HairStyles, Layout.HairPicture, Layout.HairOffset, c.hairApply);
         c.bandGrid = Grid("bandGrid", scene.Canvas, Bands, Layout.BandPicture, Layout.BandOffset, c.hairBandApply);
-        c.tickBtn1 = TickButton("tickBtn1", scene.Canvas, c.tickPress1);
-        c.tickBtn2 = TickButton("tickBtn2", scene.Canvas, c.tickPress2);
+        // Each grid carries its own tick, so the one on the screen is always the one that leads on.
+        c.tickBtn1 = TickButton("tickBtn1", c.hairGrid.Transform, c.tickPress1);
+        c.tickBtn2 = TickButton("tickBtn2", c.bandGrid.Transform, c.tickPress2);
 
         var tick = UiKit.Image("tick", "scenes/level1/tick_badge", scene.Canvas, Vector2.Zero);
         tick.RaycastTarget = false;
@@ -70,9 +72,9 @@ public static class Level1Scene
         return grid.Root;
     }
 
-    private static GameObject TickButton(string name, Transform canvas, Action press)
+    private static GameObject TickButton(string name, Transform grid, Action press)
     {
-        var button = UiKit.Button(name, "ui/tick", canvas, Layout.TickButtonAt, press);
+        var button = UiKit.Button(name, "ui/tick", grid, Layout.TickButtonAt, press);
         UiKit.Pulse(button.GameObject, 1.1f, 0.5f);
         button.GameObject.SetActive(false);
         return button.GameObject;

@@ -54,6 +54,28 @@ public class HairAndBandsTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>The tick a child sees is the one she taps: after a round through both grids it still leads on.</summary>
+    [Fact]
+    public void Every_round_the_tick_leads_from_the_styles_to_the_bands_and_back()
+    {
+        var host = Start();
+        var c = Controller;
+        var (hairGrid, bandGrid) = (c.hairGrid!, c.bandGrid!);
+        AwaitGrid(host, hairGrid);
+        for (var round = 0; round < 2; round++)
+        {
+            Choose(host, hairGrid, round);
+            host.Tap(host.ScreenOf(c.tickBtn1!));
+            AwaitGrid(host, bandGrid);
+            Assert.False(hairGrid.ActiveSelf);
+            Choose(host, bandGrid, round);
+            host.Tap(host.ScreenOf(c.tickBtn2!));
+            AwaitGrid(host, hairGrid);
+            Assert.False(bandGrid.ActiveSelf);
+        }
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void Tapping_the_enlarged_button_again_replays_the_choice_without_growing_it()
     {
