@@ -92,8 +92,11 @@ public static class Level4Scene
         public const float CopyScale = 1.35f;
         public static readonly Vector2 CopySize = new(0.9f, 0.9f);
 
-        /// <summary>The board, in canvas units: the category buttons in a column, the grid on the right.</summary>
-        public static readonly Vector2 FirstCategoryAt = new(-60f, 390f);
+        /// <summary>
+        /// The board, in canvas units: the category buttons in a column beside the girl, left of the shop's sign
+        /// above the window, and the grid on the right.
+        /// </summary>
+        public static readonly Vector2 FirstCategoryAt = new(-240f, 390f);
         public const float CategoryStep = 130f, CategorySize = 118f;
         public static readonly Vector2 GridAt = new(530f, -90f), GridSize = new(600f, 800f);
         public const float Cell = 220f, Spacing = 24f;
