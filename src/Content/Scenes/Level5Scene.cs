@@ -40,9 +40,12 @@ public static class Level5Scene
         public static readonly Vector3 ChairAt = new(6.6f, -2.0f, 0f);
         public static readonly Vector3 SlippersAt = new(-4.3f, -4.3f, 0f);
 
-        /// <summary>The two things to put away, in turn: from the floor onto the nightstand and onto the chair.</summary>
+        /// <summary>
+        /// The two things to put away, in turn: from the floor onto the nightstand and onto the chair. High enough
+        /// that the hint hand, which hangs below and right of a thing, stays inside the picture.
+        /// </summary>
         public static readonly string[] Items = ["book", "pyjama"];
-        public static readonly Vector3[] ItemsAt = [new(-1.9f, -4.15f, 0f), new(2.6f, -4.1f, 0f)];
+        public static readonly Vector3[] ItemsAt = [new(-1.9f, -3.4f, 0f), new(2.6f, -3.1f, 0f)];
         public static readonly Vector3[] PlacesAt = [NightstandAt + new Vector3(0.85f, 2.2f, 0f), ChairAt + new Vector3(0f, 1.1f, 0f)];
         public static readonly Vector2 ItemSize = new(1.8f, 1.6f);
         public static readonly Vector2 PlaceSize = new(2.0f, 1.8f);

@@ -103,6 +103,25 @@ public class BedtimeTests
     }
 
     [Fact]
+    public void Every_hint_hand_of_bedtime_shows_whole_in_the_picture()
+    {
+        var host = Start();
+        for (var i = 0; i < Items; i++)
+        {
+            var item = Controller.itemPArray[i];
+            Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(item), 5f), $"item {i} never came up");
+            AssertHandShowsWhole(host, $"item {i}");
+            PutAway(host, i);
+        }
+        foreach (var tool in new[] { Controller.blanket!, Controller.toyP!, Controller.lamp! })
+        {
+            Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Collider(tool).Enabled, 5f), $"{tool.Name} never came up");
+            AssertHandShowsWhole(host, tool.Name);
+            TapWhenPointed(host, tool);
+        }
+    }
+
+    [Fact]
     public void The_second_item_dropped_on_the_first_place_still_goes_to_its_own()
     {
         var host = Start();

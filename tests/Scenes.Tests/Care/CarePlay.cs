@@ -15,6 +15,28 @@ internal static class CarePlay
 
     public static float Alpha(GameObject go) => go.GetComponent<SpriteRenderer>()!.Color.A;
 
+    /// <summary>Watches the hint hand through one tap of its finger: the whole glove stays in the picture.</summary>
+    public static void AssertHandShowsWhole(HeadlessHost host, string pointedAt)
+    {
+        var glove = Controller.handIndi.GetComponentInChildren<SpriteRenderer>()!;
+        var camera = Camera.Main!;
+        var half = camera.ViewSize / 2f;
+        var centre = Xy(camera.GameObject);
+        for (var frame = 0; frame < host.FramesFor(0.8f); frame++)
+        {
+            host.Step();
+            var sprite = glove.Sprite!;
+            var corner = -sprite.Size * sprite.Pivot;
+            Vector2[] corners = [corner, corner + sprite.Size, corner + new Vector2(sprite.Size.X, 0), corner + new Vector2(0, sprite.Size.Y)];
+            foreach (var local in corners)
+            {
+                var at = Vector2.Transform(local, glove.Transform.WorldMatrix) - centre;
+                Assert.True(MathF.Abs(at.X) <= half.X && MathF.Abs(at.Y) <= half.Y,
+                    $"the hand pointing at {pointedAt} reaches out of the picture at {at}");
+            }
+        }
+    }
+
     /// <summary>Waits for the hint hand to point at the tool, then drags it onto a point and lets go.</summary>
     public static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to, bool release = true)
     {
