@@ -90,6 +90,37 @@ public class MakeUpBoardTests
     }
 
     [Fact]
+    public void The_brush_waiting_at_its_place_shows_clear_of_the_progress_bar()
+    {
+        var host = Start();
+        var c = Controller;
+        var brush = c.brushesArray[0];
+        Choose(host, c.DecoGrid[0], 1);
+        Rub(host, 0, Pieces(0).OrderBy(p => p.Transform.Position.X).Take(1));
+        Assert.True(c.statusSlider.GameObject.ActiveSelf);
+        Assert.True(host.RunUntil(() => !brush.GetComponent<level3DragTool>()!.isDone, 2f), "the brush never glided back");
+
+        var bar = RectTransform.Of(c.statusSlider.GameObject);
+        var (barLow, barHigh) = Bounds(bar.Transform, bar.Rect.X, bar.Rect.Y, bar.Rect.Width, bar.Rect.Height);
+        foreach (var picture in brush.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Sprite is not null))
+        {
+            var sprite = picture.Sprite!;
+            var corner = -sprite.Size * sprite.Pivot;
+            var (low, high) = Bounds(picture.Transform, corner.X, corner.Y, sprite.Size.X, sprite.Size.Y);
+            var overlap = low.X < barHigh.X && barLow.X < high.X && low.Y < barHigh.Y && barLow.Y < high.Y;
+            Assert.False(overlap, $"{picture.GameObject.Name} lies under the bar: {low} to {high}, the bar {barLow} to {barHigh}");
+        }
+    }
+
+    /// <summary>A rectangle of an object's own space, as the world's lowest and highest corners.</summary>
+    private static (Vector2 Low, Vector2 High) Bounds(Transform t, float x, float y, float width, float height)
+    {
+        Vector2[] corners = [new(x, y), new(x + width, y), new(x, y + height), new(x + width, y + height)];
+        var world = corners.Select(p => Vector2.Transform(p, t.WorldMatrix)).ToArray();
+        return (new(world.Min(p => p.X), world.Min(p => p.Y)), new(world.Max(p => p.X), world.Max(p => p.Y)));
+    }
+
+    [Fact]
     public void A_tick_before_the_brush_finished_takes_the_unfinished_colour_away()
     {
         var host = Start();
