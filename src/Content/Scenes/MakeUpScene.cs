@@ -36,7 +36,8 @@ public static class MakeUpScene
         public static readonly Vector2 LensCell = new(100, 100);
         /// <summary>A lens on the girl's 400 x 640 canvas, zoomed so the pair of eyes fills the button.</summary>
         public static readonly Vector2 LensPicture = new(280, 448), LensOffset = new(0, -91);
-        public static readonly Vector2 LevelUpAt = new(0, 0);
+        /// <summary>The level-up panel takes the grid's side, so her finished make-up shows beside it.</summary>
+        public static readonly Vector2 LevelUpAt = new(470, -30);
         public const int BrushOrder = 45;
         /// <summary>A mask piece's radius in its own units: the white disc of the 80 px mask picture.</summary>
         public const float PieceRadius = 0.38f;

@@ -55,8 +55,15 @@ public class MakeUpBoardTests
         Assert.False(c.levelUp!.ActiveSelf);
         Assert.True(host.RunUntil(() => c.levelUp.ActiveSelf, 2f));
         Assert.True(c.levelUpParticle!.IsPlaying);
-        // Every colour stayed on.
+        // Every colour stayed on, and shows beside the panel.
         Assert.All(Enumerable.Range(0, 6), k => Assert.True(FixedColour(k).Enabled));
+        var panel = RectTransform.Of(c.levelUp);
+        var (low, high) = Bounds(panel.Transform, panel.Rect.X, panel.Rect.Y, panel.Rect.Width, panel.Rect.Height);
+        Assert.All(Enumerable.Range(0, 6).SelectMany(Pieces), spot =>
+        {
+            var at = Xy(spot);
+            Assert.False(at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y, $"the make-up at {at} is under the panel");
+        });
         Assert.Empty(host.Errors);
     }
 
