@@ -108,6 +108,10 @@ public static class Level2Scene
             for (var i = 0; i < held.Length; i++)
                 clip.Add(new FloatCurve(held[i], AnimatedProperty.Active, (0f, i == toy - 1 ? 1f : 0f)));
             foreach (var curve in motion) clip.Add(curve);
+            // A play cut short leaves her mid-move: what this play does not move of her own, it sets back at rest.
+            foreach (var property in OwnMoves)
+                if (!motion.Any(m => m.Path.Length == 0 && m.Property == property))
+                    clip.Add(new FloatCurve("", property, (0f, 0f)));
             return clip;
         }
 
@@ -115,26 +119,38 @@ public static class Level2Scene
         var car = Layout.CarOnFloor;
         var animator = rig.Animator;
         animator.AddState("play1", Play(1, Wave(held[0], AnimatedProperty.PositionY, hands.Y + 0.15f, 0.15f, 0.75f, seconds),
-            Wave("", AnimatedProperty.RotationZ, 0f, 3f, 1.5f, seconds)));
-        animator.AddState("play2", Play(2, Wave(held[1], AnimatedProperty.RotationZ, 0f, 12f, 0.9f, seconds),
+            Sway("", 3f, 1.5f, seconds)));
+        animator.AddState("play2", Play(2, Sway(held[1], 12f, 0.9f, seconds),
             Wave("", AnimatedProperty.PositionY, 0.05f, 0.05f, 0.45f, seconds)));
-        animator.AddState("play3", Play(3, Wave("", AnimatedProperty.RotationZ, 0f, 6f, 1.2f, seconds),
-            Wave(held[2], AnimatedProperty.RotationZ, 0f, 10f, 0.6f, seconds)));
+        animator.AddState("play3", Play(3, Sway("", 6f, 1.2f, seconds), Sway(held[2], 10f, 0.6f, seconds)));
         animator.AddState("play4", Play(4, Wave(held[3], AnimatedProperty.PositionY, hands.Y + 2.3f, 2.3f, 1.5f, seconds),
             Wave("", AnimatedProperty.PositionY, 0.06f, 0.06f, 0.75f, seconds)));
         animator.AddState("play5", Play(5,
             new FloatCurve(held[4], AnimatedProperty.PositionX, (0f, 0f), (1.1f, -2.4f), (3.3f, 2.4f), (seconds, 0f))
             { Interpolation = CurveInterpolation.Smooth },
             Wave(held[4], AnimatedProperty.PositionY, car.Y + 0.05f, 0.05f, 0.3f, seconds),
-            Wave("", AnimatedProperty.RotationZ, 0f, 3f, 2.2f, seconds)));
+            Sway("", 3f, 2.2f, seconds)));
 
         var idle = new AnimationClip("breatheAtPlay", AnimationWrapMode.Loop).Add(new SpriteCurve("lips", (0f, smile)));
         foreach (var path in held) idle.Add(new FloatCurve(path, AnimatedProperty.Active, (0f, 0f)));
         foreach (var curve in animator.States.First(st => st.Name == "dollBreathe").Clip.Curves) idle.Add(curve);
+        idle.Add(new FloatCurve("", AnimatedProperty.RotationZ, (0f, 0f)));
         animator.AddState("dollBreathe 1", idle);
     }
 
-    /// <summary>A smooth swing between centre - amplitude and centre + amplitude, one period at a time, ending at rest.</summary>
+    /// <summary>What the plays move of the girl herself.</summary>
+    private static readonly AnimatedProperty[] OwnMoves = [AnimatedProperty.RotationZ, AnimatedProperty.PositionY];
+
+    /// <summary>A smooth rock to + and - amplitude degrees around upright, starting and ending upright.</summary>
+    private static FloatCurve Sway(string path, float amplitude, float period, float seconds)
+    {
+        var keys = new List<(float, float)> { (0f, 0f) };
+        for (var t = period / 4f; t < seconds - period / 4f; t += period / 2f) keys.Add((t, keys.Count % 2 == 1 ? amplitude : -amplitude));
+        keys.Add((seconds, 0f));
+        return new FloatCurve(path, AnimatedProperty.RotationZ, keys.ToArray()) { Interpolation = CurveInterpolation.Smooth };
+    }
+
+    /// <summary>A smooth bob between centre - amplitude, where it starts and ends, and centre + amplitude.</summary>
     private static FloatCurve Wave(string path, AnimatedProperty property, float centre, float amplitude, float period,
         float seconds)
     {

@@ -34,10 +34,13 @@ public static class Level3Scene
         public static readonly Vector2 FeederSize = new(1.4f, 2.8f);
 
         public static readonly Vector3 PlateAt = new(-3.5f, -2.05f, 0f);
-        /// <summary>The fruits, in their order of turns: three on the plate, two on top of them.</summary>
+        /// <summary>
+        /// The fruits, in their order of turns: the two on top first, then the three on the plate beneath them,
+        /// so no fruit is left in the air.
+        /// </summary>
         public static readonly Vector3[] FruitsAt =
-            [new(-4.7f, -1.45f, 0f), new(-3.5f, -1.4f, 0f), new(-2.3f, -1.45f, 0f), new(-4.1f, -0.45f, 0f), new(-2.9f, -0.45f, 0f)];
-        public static readonly string[] FruitArt = ["apple", "banana", "strawberry", "pear", "grapes"];
+            [new(-4.1f, -0.45f, 0f), new(-2.9f, -0.45f, 0f), new(-4.7f, -1.45f, 0f), new(-3.5f, -1.4f, 0f), new(-2.3f, -1.45f, 0f)];
+        public static readonly string[] FruitArt = ["pear", "grapes", "apple", "banana", "strawberry"];
         public const float FruitScale = 0.85f;
         public static readonly Vector2 FruitSize = new(1.5f, 1.5f);
 

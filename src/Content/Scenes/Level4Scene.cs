@@ -21,10 +21,16 @@ public static class Level4Scene
             new(-2.1f, 0f, 0f), new(0f, 0f, 0f), new(2.1f, 0f, 0f),
         ];
         public static readonly Vector2 GoodSize = new(1.6f, 1.7f);
-        /// <summary>The controller puts the trolley here at the start; the cash table stage moves it.</summary>
+        /// <summary>The controller puts the trolley here, this big, at the start; the cash table stage moves it.</summary>
         public static readonly Vector3 TrolleyAt = new(-5.73f, -1.28f, 0f);
+        public const float TrolleyStartScale = 0.94f;
         public static readonly Vector2 TrolleyTarget = new(4.4f, 2.8f);
         public static readonly Vector2 TrolleyTargetOffset = new(0.35f, 0.4f);
+        /// <summary>
+        /// Once paid, the controller rolls the trolley to its world place plus 10 taken as a local place: so it
+        /// hangs from a holder this far right with its pictures set back as far, and the roll ends off the picture.
+        /// </summary>
+        public static readonly Vector3 TrolleyHolderAt = new(8.5f, 0f, 0f);
         /// <summary>
         /// The trolley's goods hang from a holder this far from the trolley's centre: the turns at the table move
         /// each good to fixed places in the holder's frame, which this puts on the belt and at the scanner.
@@ -86,8 +92,11 @@ public static class Level4Scene
         public const float CopyScale = 1.35f;
         public static readonly Vector2 CopySize = new(0.9f, 0.9f);
 
-        /// <summary>The board, in canvas units: the category buttons in a column, the grid on the right.</summary>
-        public static readonly Vector2 FirstCategoryAt = new(-60f, 390f);
+        /// <summary>
+        /// The board, in canvas units: the category buttons in a column beside the girl, left of the shop's sign
+        /// above the window, and the grid on the right.
+        /// </summary>
+        public static readonly Vector2 FirstCategoryAt = new(-240f, 390f);
         public const float CategoryStep = 130f, CategorySize = 118f;
         public static readonly Vector2 GridAt = new(530f, -90f), GridSize = new(600f, 800f);
         public const float Cell = 220f, Spacing = 24f;
@@ -182,11 +191,15 @@ public static class Level4Scene
 
     private static void BuildTrolley(level3 c, Transform shop)
     {
-        var trolley = ToolKit.Target("trali", Layout.TrolleyAt, Layout.TrolleyTarget, shop);
-        trolley.GetComponent<BoxCollider2D>()!.Offset = Layout.TrolleyTargetOffset;
-        SceneKit.Picture("back", "scenes/level4/trolley_back", Vector3.Zero, Layout.TrolleyOrder, trolley.Transform);
-        SceneKit.Picture("front", "scenes/level4/trolley_front", Vector3.Zero, Layout.TrolleyOrder + 2, trolley.Transform);
-        var frame = SceneKit.Empty("goods", Layout.TrolleyGoodsFrame, trolley.Transform);
+        var holder = SceneKit.Empty("trolleyHolder", Layout.TrolleyHolderAt, shop);
+        var setBack = -new Vector2(Layout.TrolleyHolderAt.X, Layout.TrolleyHolderAt.Y);
+        var trolley = ToolKit.Target("trali", Layout.TrolleyAt, Layout.TrolleyTarget, holder.Transform);
+        trolley.Transform.LocalScale = new Vector3(Layout.TrolleyStartScale, Layout.TrolleyStartScale, 1f);
+        trolley.GetComponent<BoxCollider2D>()!.Offset = Layout.TrolleyTargetOffset + setBack;
+        var body = SceneKit.Empty("body", -Layout.TrolleyHolderAt, trolley.Transform);
+        SceneKit.Picture("back", "scenes/level4/trolley_back", Vector3.Zero, Layout.TrolleyOrder, body.Transform);
+        SceneKit.Picture("front", "scenes/level4/trolley_front", Vector3.Zero, Layout.TrolleyOrder + 2, body.Transform);
+        var frame = SceneKit.Empty("goods", Layout.TrolleyGoodsFrame, body.Transform);
         c.itemTrali = new GameObject[Goods.Length];
         for (var i = 0; i < Goods.Length; i++)
         {

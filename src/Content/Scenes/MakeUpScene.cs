@@ -21,6 +21,8 @@ public static class MakeUpScene
         /// chin and rubs nothing on the way.
         /// </summary>
         public static readonly Vector3 BrushHome = new(1.4f, -3.1f, 0f);
+        /// <summary>The progress bar, in canvas units above the bottom edge: under the girl, clear of the waiting brush.</summary>
+        public static readonly Vector2 BarAt = new(-420, 90);
         public static readonly Vector2 BrushSize = new(1.4f, 2.2f);
         public static readonly Vector3 TipOnBrush = new(0f, 0.7f, 0f);
         public static readonly Vector2 TipSize = new(0.6f, 0.6f);
@@ -74,7 +76,7 @@ public static class MakeUpScene
     public static void Build()
     {
         var scene = CareSceneKit.Build("scenes/makeUp/bg",
-            new CareSceneKit.Layout { GirlAt = Layout.GirlAt, GirlScale = Layout.GirlScale });
+            new CareSceneKit.Layout { GirlAt = Layout.GirlAt, GirlScale = Layout.GirlScale, BarAt = Layout.BarAt });
         var c = scene.Controller;
         c.lens = scene.Girl.Lens;
         c.rubSound = FxKit.Sound("rubSound", SoundLibrary.Rub, loop: true);

@@ -46,29 +46,6 @@ public class BedtimeTests
     }
 
     [Fact]
-    public void Every_hint_shows_the_whole_hand_inside_the_picture()
-    {
-        var host = Start();
-        void Pointed(GameObject tool)
-        {
-            Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Collider(tool).Enabled, 5f));
-            host.RunFor(0.4f); // through the hand's tap, to its lowest point
-            Assert.True(HandInView(), $"the hand at {tool.Name} is cut off");
-        }
-
-        for (var i = 0; i < Items; i++)
-        {
-            Pointed(Controller.itemPArray[i]);
-            PutAway(host, i);
-        }
-        foreach (var tool in new[] { Controller.blanket!, Controller.toyP!, Controller.lamp! })
-        {
-            Pointed(tool);
-            TapWhenPointed(host, tool);
-        }
-    }
-
-    [Fact]
     public void The_lamp_waits_a_moment_and_then_toggles_between_awake_and_asleep_for_as_long_as_the_child_likes()
     {
         var host = Start();
@@ -140,6 +117,25 @@ public class BedtimeTests
         Assert.False(Controller.handIndi.ActiveSelf); // no hint comes back for the items, but the item still goes
         host.DragObjectTo(item, Xy(Controller.itemDArray[0]));
         Assert.True(host.RunUntil(() => !item.ActiveSelf, 1f));
+    }
+
+    [Fact]
+    public void Every_hint_hand_of_bedtime_shows_whole_in_the_picture()
+    {
+        var host = Start();
+        for (var i = 0; i < Items; i++)
+        {
+            var item = Controller.itemPArray[i];
+            Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(item), 5f), $"item {i} never came up");
+            AssertHandShowsWhole(host, $"item {i}");
+            PutAway(host, i);
+        }
+        foreach (var tool in new[] { Controller.blanket!, Controller.toyP!, Controller.lamp! })
+        {
+            Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Collider(tool).Enabled, 5f), $"{tool.Name} never came up");
+            AssertHandShowsWhole(host, tool.Name);
+            TapWhenPointed(host, tool);
+        }
     }
 
     [Fact]

@@ -15,18 +15,26 @@ internal static class CarePlay
 
     public static float Alpha(GameObject go) => go.GetComponent<SpriteRenderer>()!.Color.A;
 
-    /// <summary>True when every corner of the hint hand's picture is inside the camera's view.</summary>
-    public static bool HandInView()
+    /// <summary>Watches the hint hand through one tap of its finger: the whole glove stays in the picture.</summary>
+    public static void AssertHandShowsWhole(HeadlessHost host, string pointedAt)
     {
-        var picture = Controller.handIndi.Transform.GetChild(0).GameObject;
-        var sprite = picture.GetComponent<SpriteRenderer>()!.Sprite!;
+        var glove = Controller.handIndi.GetComponentInChildren<SpriteRenderer>()!;
         var camera = Camera.Main!;
-        var centre = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
         var half = camera.ViewSize / 2f;
-        var low = -sprite.Pivot * sprite.Size;
-        Vector2[] corners = [low, low + sprite.Size, new(low.X, low.Y + sprite.Size.Y), new(low.X + sprite.Size.X, low.Y)];
-        return corners.Select(c => Vector2.Transform(c, picture.Transform.WorldMatrix) - centre)
-            .All(c => MathF.Abs(c.X) <= half.X && MathF.Abs(c.Y) <= half.Y);
+        var centre = Xy(camera.GameObject);
+        for (var frame = 0; frame < host.FramesFor(0.8f); frame++)
+        {
+            host.Step();
+            var sprite = glove.Sprite!;
+            var corner = -sprite.Size * sprite.Pivot;
+            Vector2[] corners = [corner, corner + sprite.Size, corner + new Vector2(sprite.Size.X, 0), corner + new Vector2(0, sprite.Size.Y)];
+            foreach (var local in corners)
+            {
+                var at = Vector2.Transform(local, glove.Transform.WorldMatrix) - centre;
+                Assert.True(MathF.Abs(at.X) <= half.X && MathF.Abs(at.Y) <= half.Y,
+                    $"the hand pointing at {pointedAt} reaches out of the picture at {at}");
+            }
+        }
     }
 
     /// <summary>Waits for the hint hand to point at the tool, then drags it onto a point and lets go.</summary>

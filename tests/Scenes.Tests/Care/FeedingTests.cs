@@ -55,6 +55,25 @@ public class FeedingTests
     }
 
     [Fact]
+    public void No_fruit_is_left_hanging_in_the_air_when_the_one_beneath_it_is_eaten()
+    {
+        var host = Start();
+        var homes = Controller.fruitArray.Select(f => Xy(f)).ToArray();
+        // A fruit rests on one that stands lower and under it.
+        bool RestsOn(int upper, int lower) =>
+            homes[lower].Y < homes[upper].Y - 0.5f && MathF.Abs(homes[lower].X - homes[upper].X) < 1f;
+        GiveSpoonfuls(host);
+        GiveBottle(host);
+        for (var eaten = 1; eaten <= Fruits; eaten++)
+        {
+            GiveFruit(host);
+            for (var left = eaten; left < Fruits; left++)
+                for (var gone = 0; gone < eaten; gone++)
+                    Assert.False(RestsOn(left, gone), $"fruit {left + 1} hangs where fruit {gone + 1} was");
+        }
+    }
+
+    [Fact]
     public void The_third_and_fifth_fruits_are_cheered_twice_and_wait_longer_before_the_next_turn()
     {
         var host = Start();

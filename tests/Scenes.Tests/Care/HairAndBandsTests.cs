@@ -54,23 +54,26 @@ public class HairAndBandsTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>The tick a child sees is the one she taps: after a round through both grids it still leads on.</summary>
     [Fact]
-    public void Every_round_goes_from_the_styles_to_the_bands_and_back()
+    public void Every_round_the_tick_leads_from_the_styles_to_the_bands_and_back()
     {
         var host = Start();
         var c = Controller;
+        var (hairGrid, bandGrid) = (c.hairGrid!, c.bandGrid!);
+        AwaitGrid(host, hairGrid);
         for (var round = 0; round < 3; round++)
         {
-            AwaitGrid(host, c.hairGrid!);
-            Assert.False(c.bandGrid!.ActiveSelf);
-            Choose(host, c.hairGrid!, round);
-            host.TapOn(c.tickBtn1!);
-            AwaitGrid(host, c.bandGrid!);
-            Assert.False(c.hairGrid!.ActiveSelf, $"round {round + 1} should have gone on to the bands");
-            Choose(host, c.bandGrid!, round);
-            host.TapOn(c.tickBtn2!);
+            Choose(host, hairGrid, round);
+            host.Tap(host.ScreenOf(c.tickBtn1!));
+            AwaitGrid(host, bandGrid);
+            Assert.False(hairGrid.ActiveSelf);
+            Choose(host, bandGrid, round);
+            host.Tap(host.ScreenOf(c.tickBtn2!));
+            AwaitGrid(host, hairGrid);
+            Assert.False(bandGrid.ActiveSelf);
         }
-        AwaitGrid(host, c.hairGrid!);
+        Assert.Empty(host.Errors);
     }
 
     [Fact]

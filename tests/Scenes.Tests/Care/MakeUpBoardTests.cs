@@ -55,8 +55,15 @@ public class MakeUpBoardTests
         Assert.False(c.levelUp!.ActiveSelf);
         Assert.True(host.RunUntil(() => c.levelUp.ActiveSelf, 2f));
         Assert.True(c.levelUpParticle!.IsPlaying);
-        // Every colour stayed on.
+        // Every colour stayed on, and shows beside the panel.
         Assert.All(Enumerable.Range(0, 6), k => Assert.True(FixedColour(k).Enabled));
+        var panel = RectTransform.Of(c.levelUp);
+        var (low, high) = Bounds(panel.Transform, panel.Rect.X, panel.Rect.Y, panel.Rect.Width, panel.Rect.Height);
+        Assert.All(Enumerable.Range(0, 6).SelectMany(Pieces), spot =>
+        {
+            var at = Xy(spot);
+            Assert.False(at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y, $"the make-up at {at} is under the panel");
+        });
         Assert.Empty(host.Errors);
     }
 
@@ -127,6 +134,37 @@ public class MakeUpBoardTests
         Assert.False(c.statusSlider.GameObject.ActiveSelf);
         Assert.Equal(0f, c.statusSlider.Value);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_brush_waiting_at_its_place_shows_clear_of_the_progress_bar()
+    {
+        var host = Start();
+        var c = Controller;
+        var brush = c.brushesArray[0];
+        Choose(host, c.DecoGrid[0], 1);
+        Rub(host, 0, Pieces(0).OrderBy(p => p.Transform.Position.X).Take(1));
+        Assert.True(c.statusSlider.GameObject.ActiveSelf);
+        Assert.True(host.RunUntil(() => !brush.GetComponent<level3DragTool>()!.isDone, 2f), "the brush never glided back");
+
+        var bar = RectTransform.Of(c.statusSlider.GameObject);
+        var (barLow, barHigh) = Bounds(bar.Transform, bar.Rect.X, bar.Rect.Y, bar.Rect.Width, bar.Rect.Height);
+        foreach (var picture in brush.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Sprite is not null))
+        {
+            var sprite = picture.Sprite!;
+            var corner = -sprite.Size * sprite.Pivot;
+            var (low, high) = Bounds(picture.Transform, corner.X, corner.Y, sprite.Size.X, sprite.Size.Y);
+            var overlap = low.X < barHigh.X && barLow.X < high.X && low.Y < barHigh.Y && barLow.Y < high.Y;
+            Assert.False(overlap, $"{picture.GameObject.Name} lies under the bar: {low} to {high}, the bar {barLow} to {barHigh}");
+        }
+    }
+
+    /// <summary>A rectangle of an object's own space, as the world's lowest and highest corners.</summary>
+    private static (Vector2 Low, Vector2 High) Bounds(Transform t, float x, float y, float width, float height)
+    {
+        Vector2[] corners = [new(x, y), new(x + width, y), new(x, y + height), new(x + width, y + height)];
+        var world = corners.Select(p => Vector2.Transform(p, t.WorldMatrix)).ToArray();
+        return (new(world.Min(p => p.X), world.Min(p => p.Y)), new(world.Max(p => p.X), world.Max(p => p.Y)));
     }
 
     [Fact]

@@ -35,6 +35,27 @@ public class ShoppingTests
     }
 
     [Fact]
+    public void Once_paid_the_trolley_rolls_out_of_the_picture()
+    {
+        var host = Start();
+        FillTrolley(host);
+        for (var turn = 0; turn < 5; turn++) TableTurn(host);
+        Pay(host);
+        Assert.True(host.RunUntil(() => Pulsing(Controller.NextBtn), 8f), "the next button never pulsed");
+        host.RunFor(2.5f); // the roll takes 3 seconds from a second before the pulse
+
+        var camera = Camera.Main!;
+        var rightEdge = camera.Transform.Position.X + camera.ViewSize.X / 2f;
+        var pictures = Controller.trali!.GetComponentsInChildren<SpriteRenderer>();
+        Assert.NotEmpty(pictures);
+        foreach (var picture in pictures.Where(r => r.Sprite is not null))
+        {
+            var leftEdge = picture.Transform.Position.X - picture.Sprite!.Size.X * picture.Sprite.Pivot.X * picture.Transform.LossyScale.X;
+            Assert.True(leftEdge > rightEdge, $"{picture.GameObject.Name} still shows at x {leftEdge}");
+        }
+    }
+
+    [Fact]
     public void A_good_dropped_away_from_the_trolley_glides_back_and_snaps_to_its_place()
     {
         var host = Start();

@@ -58,6 +58,31 @@ public class ToyPlayTests
         Assert.True(AllToysBack());
     }
 
+    /// <summary>Toys given one after another; a later one cuts the play before it short.</summary>
+    public static TheoryData<int[]> ToysGiven => new(
+        [1], [2], [3], [4], [5], [3, 2], [4, 3], [1, 5, 2]);
+
+    [Theory]
+    [MemberData(nameof(ToysGiven))]
+    public void When_the_play_is_over_she_stands_as_straight_as_before_it(int[] toys)
+    {
+        var host = Start();
+        var doll = Controller.characterAnimator.Transform;
+        host.RunFor(0.2f);
+        var (place, turn) = (doll.LocalPosition, doll.LocalEulerAngles.Z);
+        foreach (var n in toys)
+        {
+            GiveToy(host, n);
+            host.RunFor(1.3f);
+        }
+        host.RunFor(PlaySeconds);
+
+        Assert.Equal("dollBreathe 1", GirlState);
+        Assert.Equal(0.0, Math.IEEERemainder(doll.LocalEulerAngles.Z - turn, 360.0), 2);
+        Assert.Equal(place.X, doll.LocalPosition.X, 3);
+        Assert.Equal(place.Y, doll.LocalPosition.Y, 3);
+    }
+
     [Fact]
     public void A_toy_dropped_away_from_the_girl_glides_back_to_its_slot()
     {
