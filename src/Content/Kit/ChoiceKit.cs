@@ -19,10 +19,13 @@ internal static class ChoiceKit
     }
 
     /// <summary>The ring on the chosen category button: the boards set it to a small scale of the button's.</summary>
-    public static GameObject Ring(Transform parent, float buttonSize, float scaleOnButton)
+    public static GameObject Ring(Transform parent, float buttonSize, float scaleOnButton) =>
+        Ring("circle1", parent, new Vector2(buttonSize * 1.2f / scaleOnButton));
+
+    /// <summary>A selection ring of the given size, hidden until a choice is made.</summary>
+    public static GameObject Ring(string name, Transform parent, Vector2 size)
     {
-        var size = buttonSize * 1.2f / scaleOnButton;
-        var ring = UiKit.Image("circle1", "ui/ring", parent, Vector2.Zero, new Vector2(size));
+        var ring = UiKit.Image(name, "ui/ring", parent, Vector2.Zero, size);
         ring.RaycastTarget = false;
         ring.GameObject.SetActive(false);
         return ring.GameObject;

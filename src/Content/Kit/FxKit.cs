@@ -52,6 +52,14 @@ internal static class FxKit
             ps.ColorOverLifetime = new ColorOverLifetime(Color.White, Color.White.WithAlpha(0f));
         });
 
+    /// <summary>The burst on a pressed canvas button, drawn over the canvas it plays on.</summary>
+    public static ParticleSystem ButtonBurst(string artKey = "fx/star")
+    {
+        var burst = Burst("clickEffect", Vector3.Zero, artKey, Color.White);
+        burst.WorldLayer = Renderer.OverlayLayer;
+        return burst;
+    }
+
     /// <summary>The three celebration bursts a scene picks from at random.</summary>
     public static ParticleSystem[] Bursts(Vector3 at) =>
     [

@@ -27,21 +27,11 @@ internal static class MenuKit
     public static Button BackButton(Menu menu, Action press) =>
         UiKit.Button("back", "ui/back", menu.Canvas, new Vector2(130, -130), press, anchor: UiKit.TopLeft);
 
-    /// <summary>The ring that marks the chosen button; hidden until a choice is made.</summary>
-    public static GameObject Ring(Menu menu, Vector2 size)
-    {
-        var ring = UiKit.Image("circle2", "ui/ring", menu.Canvas, Vector2.Zero, size);
-        ring.RaycastTarget = false;
-        ring.GameObject.SetActive(false);
-        return ring.GameObject;
-    }
-
     /// <summary>The ring, burst, chime, sparkle and music switch of a choice screen.</summary>
     public static void Wire(ChoiceScreen screen, Menu menu, Vector2 ringSize, string burstArt)
     {
-        screen.circle2 = Ring(menu, ringSize);
-        screen.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, burstArt, Color.White);
-        screen.clickEffect.WorldLayer = Renderer.OverlayLayer; // the chosen card is on the canvas
+        screen.circle2 = ChoiceKit.Ring("circle2", menu.Canvas, ringSize);
+        screen.clickEffect = FxKit.ButtonBurst(burstArt);
         screen.completion = FxKit.Completion();
         screen.clickSound = menu.Click;
         screen.FingerEffect = FxKit.FingerSparkle().GameObject;

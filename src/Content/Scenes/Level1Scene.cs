@@ -21,8 +21,6 @@ public static class Level1Scene
         /// the grid's own, it goes away with its grid, so the tick in sight is always the one of the grid in sight.
         /// </summary>
         public static readonly Vector2 TickButtonOnGrid = new(-400, -330);
-        /// <summary>The tick mark hangs at the chosen button's upper right corner.</summary>
-        public static readonly Vector2 TickMarkPivot = new(-0.45f, -0.45f);
         public const int BandOrder = 19;
     }
 
@@ -52,14 +50,9 @@ public static class Level1Scene
         c.tickBtn1 = TickButton("tickBtn1", c.hairGrid.Transform, c.tickPress1);
         c.tickBtn2 = TickButton("tickBtn2", c.bandGrid.Transform, c.tickPress2);
 
-        var tick = UiKit.Image("tick", "scenes/level1/tick_badge", scene.Canvas, Vector2.Zero);
-        tick.RaycastTarget = false;
-        tick.RectTransform.Pivot = Layout.TickMarkPivot;
-        tick.GameObject.SetActive(false);
-        c.tick = tick.GameObject;
+        c.tick = ChoiceKit.Tick(scene.Canvas, Layout.Cell.X);
 
-        c.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
-        c.clickEffect.WorldLayer = Renderer.OverlayLayer; // the buttons are on the canvas
+        c.clickEffect = FxKit.ButtonBurst();
     }
 
     private static GameObject Grid(string name, Transform canvas, string[] pictures, Vector2 pictureSize,

@@ -411,7 +411,6 @@ public static class Level4Scene
             c.decGrids[k] = grid.Root;
         }
         c.circle1 = ChoiceKit.Ring(board, Layout.CategorySize, Layout.RingOnButton);
-        c.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
-        c.clickEffect.WorldLayer = Renderer.OverlayLayer;
+        c.clickEffect = FxKit.ButtonBurst();
     }
 }

@@ -116,7 +116,6 @@ public static class Level6Scene
         }
         c.circle1 = ChoiceKit.Ring(canvas, Layout.CategorySize, Layout.RingOnButton);
         c.tick = ChoiceKit.Tick(canvas, Layout.ItemSize);
-        c.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
-        c.clickEffect.WorldLayer = Renderer.OverlayLayer;
+        c.clickEffect = FxKit.ButtonBurst();
     }
 }

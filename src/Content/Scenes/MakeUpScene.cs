@@ -102,12 +102,8 @@ public static class MakeUpScene
         LensStrip(scene.Canvas, c.LensApply);
 
         // The controller sets the ring's scale to 0.06 on the button it rings.
-        var ring = UiKit.Image("circle2", "ui/ring", scene.Canvas, Vector2.Zero, Layout.RingSize / 0.06f);
-        ring.RaycastTarget = false;
-        ring.GameObject.SetActive(false);
-        c.circle2 = ring.GameObject;
-        c.clickEffect = FxKit.Burst("clickEffect", Vector3.Zero, "fx/star", Color.White);
-        c.clickEffect.WorldLayer = Renderer.OverlayLayer; // the buttons are on the canvas
+        c.circle2 = ChoiceKit.Ring("circle2", scene.Canvas, Layout.RingSize / 0.06f);
+        c.clickEffect = FxKit.ButtonBurst();
         c.makeupParticle = FxKit.Burst("makeupParticle", Vector3.Zero, "fx/star", Color.FromHex("#FFE69A"));
         c.makeupParticle.SortingOrder = Layout.BrushOrder + 1;
         LevelUp(c, scene.Canvas);

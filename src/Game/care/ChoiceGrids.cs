@@ -35,7 +35,13 @@ public sealed partial class level3
     {
         if (explosion.Length == 0) return;
         applyEffect = explosion[Random.Range(0, explosion.Length)];
-        applyEffect.Transform.Position = place.Transform.Position;
-        applyEffect.Play();
+        PlayAt(applyEffect, place.Transform.Position);
+    }
+
+    private static void PlayAt(ParticleSystem? effect, Vector3 at)
+    {
+        if (effect is null) return;
+        effect.Transform.Position = at;
+        effect.Play();
     }
 }

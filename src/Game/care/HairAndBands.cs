@@ -58,24 +58,14 @@ public sealed partial class level3
         IncreaseSize2(button, parent.GameObject);
         if (!int.TryParse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out current)) return;
         PlayAt(clickEffect, button.Transform.Position);
-        if (tick is not null)
-        {
-            tick.SetActive(true);
-            tick.Transform.SetParent(button.Transform, worldPositionStays: true);
-            tick.Transform.Position = button.Transform.Position;
-            tick.Transform.LocalScale = new Vector3(1f, 1f, 0f);
-        }
+        if (tick is not null) MarkOn(tick, button, new Vector3(1f, 1f, 0f));
 
         part.SetActive(true);
         var renderer = part.GetComponent<SpriteRenderer>();
         if (renderer is not null) renderer.Sprite = button.Transform.GetChild(0).GameObject.GetComponent<Image>()?.Sprite;
         Tween.PunchScale(part, new TweenRequest { Target = new Vector3(0.05f, 0.05f, 0.1f), Duration = 1f });
         completion.Play();
-        if (explosion.Length > 0 && hairD is not null)
-        {
-            applyEffect = explosion[Random.Range(0, explosion.Length)];
-            PlayAt(applyEffect, hairD.Transform.Position);
-        }
+        if (hairD is not null) ApplyEffectAt(hairD);
         tickButton?.SetActive(true);
     }
 
@@ -97,12 +87,5 @@ public sealed partial class level3
         StartCoroutine(nameof(dollExp));
         bandGrid?.SetActive(false);
         StartCoroutine(nameof(hairGridCome));
-    }
-
-    private static void PlayAt(ParticleSystem? effect, Vector3 at)
-    {
-        if (effect is null) return;
-        effect.Transform.Position = at;
-        effect.Play();
     }
 }

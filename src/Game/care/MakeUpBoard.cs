@@ -28,7 +28,7 @@ public sealed partial class level3
         GridNumber = step;
         clickSound.Play();
         PlayAt(clickEffect, button.Transform.Position);
-        RingOn(button);
+        if (circle2 is not null) MarkOn(circle2, button, RingScale);
 
         foreach (var slot in makeupArray)
         {
@@ -85,7 +85,7 @@ public sealed partial class level3
         statusSlider.Value = 0f;
         fillValue = 0f;
         statusSlider.GameObject.SetActive(false);
-        Celebrate(slot.Transform.Position);
+        Celebrate(slot);
         makeupParticle?.Stop();
         completion.Play();
         rubSound.Stop();
@@ -124,13 +124,13 @@ public sealed partial class level3
         if (!int.TryParse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out current)) return;
         clickSound.Play();
         PlayAt(clickEffect, button.Transform.Position);
-        RingOn(button);
+        if (circle2 is not null) MarkOn(circle2, button, RingScale);
         if (GridNumber < makeupArray.Length) ColourLayer(makeupArray[GridNumber]).SetActive(true);
         if (lens is null || current < 0 || current >= decSprites8.Length) return;
         var renderer = lens.GetComponent<SpriteRenderer>();
         if (renderer is not null) renderer.Sprite = decSprites8[current];
         completion.Play();
-        Celebrate(lens.Transform.Position);
+        Celebrate(lens);
     }
 
     private Sprite? ColourSprite(int step, int colour, bool band)
@@ -148,23 +148,10 @@ public sealed partial class level3
     }
 
     /// <summary>A random burst where the work was done, and the girl says something.</summary>
-    private void Celebrate(Vector3 at)
+    private void Celebrate(GameObject place)
     {
-        if (explosion.Length > 0)
-        {
-            applyEffect = explosion[Random.Range(0, explosion.Length)];
-            PlayAt(applyEffect, at);
-        }
+        ApplyEffectAt(place);
         if (IsAlive(SoundsManagerr.instance)) SoundsManagerr.instance!.speakingSound();
-    }
-
-    private void RingOn(GameObject button)
-    {
-        if (circle2 is null) return;
-        circle2.SetActive(true);
-        circle2.Transform.SetParent(button.Transform, worldPositionStays: true);
-        circle2.Transform.Position = button.Transform.Position;
-        circle2.Transform.LocalScale = RingScale;
     }
 
     private static GameObject ColourLayer(GameObject slot) => slot.Transform.GetChild(0).GameObject;

@@ -9,7 +9,6 @@ public sealed class KilledGameTests : IDisposable
     private const string Garbled = "{ half a file";
 
     /// <summary>Only ends a run whose child hangs or never writes; a working one takes a fraction of it.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "killed-game-" + Guid.NewGuid().ToString("N"));
 
@@ -47,10 +46,10 @@ public sealed class KilledGameTests : IDisposable
         {
             try
             {
-                var said = await child.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+                var said = await child.StandardOutput.ReadLineAsync().WaitAsync(PrefsWriterProcess.Patience);
                 // A writer that ended early has closed its error output: what it says there is why.
                 if (said != "changed") Assert.Fail($"The writer said '{said}': {child.StandardError.ReadToEnd()}");
-                Assert.True(WaitFor(() => FileDiffersFrom(initial)), "The change never reached the file.");
+                Assert.True(PrefsWriterProcess.WaitFor(() => PrefsWriterProcess.FileChanged(_dir, initial)), "The change never reached the file.");
                 Assert.False(child.HasExited); // still running: nothing but its own flush wrote the file
             }
             finally
@@ -76,26 +75,4 @@ public sealed class KilledGameTests : IDisposable
 
     private Process StartWriter(string[] change) => PrefsWriterProcess.Start(_dir, change);
 
-    private bool FileDiffersFrom(byte[]? initial)
-    {
-        try
-        {
-            return File.Exists(FilePath) && (initial is null || !File.ReadAllBytes(FilePath).AsSpan().SequenceEqual(initial));
-        }
-        catch (IOException)
-        {
-            return false; // being replaced this very moment
-        }
-    }
-
-    private static bool WaitFor(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(20);
-        }
-        return condition();
-    }
 }

@@ -13,7 +13,6 @@ public sealed class KilledMidSaveTests : IDisposable
     private static readonly TimeSpan StepBetweenPoints = TimeSpan.FromMilliseconds(4);
 
     /// <summary>Only ends a run whose child hangs; a working one says it saves at once.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "killed-mid-save-" + Guid.NewGuid().ToString("N"));
 
@@ -33,7 +32,7 @@ public sealed class KilledMidSaveTests : IDisposable
             {
                 try
                 {
-                    var said = await child.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+                    var said = await child.StandardOutput.ReadLineAsync().WaitAsync(PrefsWriterProcess.Patience);
                     if (said != "saving") Assert.Fail($"The writer said '{said}': {child.StandardError.ReadToEnd()}");
                     // Each point a little later into the run of saves, so the kills fall on every part of one.
                     Thread.Sleep(StepBetweenPoints * point);
@@ -68,9 +67,9 @@ public sealed class KilledMidSaveTests : IDisposable
             {
                 try
                 {
-                    var said = await child.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+                    var said = await child.StandardOutput.ReadLineAsync().WaitAsync(PrefsWriterProcess.Patience);
                     if (said != "writing") Assert.Fail($"The writer said '{said}': {child.StandardError.ReadToEnd()}");
-                    Assert.True(WaitFor(() => Changed(before)), "The store never saved on its own.");
+                    Assert.True(PrefsWriterProcess.WaitFor(() => PrefsWriterProcess.FileChanged(_dir, before)), "The store never saved on its own.");
                 }
                 finally
                 {
@@ -90,29 +89,6 @@ public sealed class KilledMidSaveTests : IDisposable
     }
 
     private string FilePath => Path.Combine(_dir, PrefsStore.FileName);
-
-    private bool Changed(byte[]? before)
-    {
-        try
-        {
-            return File.Exists(FilePath) && (before is null || !File.ReadAllBytes(FilePath).AsSpan().SequenceEqual(before));
-        }
-        catch (IOException)
-        {
-            return false; // being replaced this very moment
-        }
-    }
-
-    private static bool WaitFor(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(10);
-        }
-        return condition();
-    }
 
     /// <summary>The generation the file holds, every key of it from the same save; 0 while nothing was saved.</summary>
     private int WholeGeneration(int point)

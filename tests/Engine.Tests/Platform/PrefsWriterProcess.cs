@@ -20,6 +20,35 @@ internal static class PrefsWriterProcess
         return Process.Start(start)!;
     }
 
+    /// <summary>How long a test waits for the child to answer or for its save to show.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>True when the store's file exists and differs from the bytes it had before (null: it had none).</summary>
+    public static bool FileChanged(string dataDirectory, byte[]? before)
+    {
+        var path = Path.Combine(dataDirectory, PrefsStore.FileName);
+        try
+        {
+            return File.Exists(path) && (before is null || !File.ReadAllBytes(path).AsSpan().SequenceEqual(before));
+        }
+        catch (IOException)
+        {
+            return false; // being replaced this very moment
+        }
+    }
+
+    /// <summary>Polls the condition until it holds or the patience runs out.</summary>
+    public static bool WaitFor(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition()) return true;
+            Thread.Sleep(10);
+        }
+        return condition();
+    }
+
     /// <summary>The dotnet host that runs these tests: the shared runtime's folder lies three levels below it.</summary>
     private static string DotnetHost()
     {
