@@ -138,7 +138,7 @@ internal static class TruckMenusKit
             var choice = i;
             var button = UiKit.Button(name + i, choices[i], row, new Vector2((i - 1) * 200 + (choices.Length == 2 ? 100 : 0), 0),
                 () => choose(choice), ChoiceSize);
-            var mark = UiKit.Image("chosen", "ui/ring", button.Transform, Vector2.Zero, new Vector2(200, 200));
+            var mark = UiKit.Image(MiniGameNames.ChoiceMark, "ui/ring", button.Transform, Vector2.Zero, new Vector2(200, 200));
             mark.RaycastTarget = false;
             mark.GameObject.SetActive(false);
         }

@@ -112,7 +112,7 @@ public static class GamePlayIceBoxScene
 
     private static void BuildWorld(MxGameMgr manager)
     {
-        var land = SceneKit.Picture("Land", Art + "land", LandAt, LandOrder);
+        var land = SceneKit.Picture(MiniGameNames.Land, Art + "land", LandAt, LandOrder);
         land.Add<BoxCollider2D>(c =>
         {
             c.Size = DeckSize;
@@ -141,7 +141,7 @@ public static class GamePlayIceBoxScene
     private static GameObject BoxTemplate(Material m)
     {
         var box = SceneKit.Picture("box_" + m.Name, Art + "box_" + m.Name, new Vector3(0f, 20f, 0f), BoxOrder);
-        box.Tag = "BLOCK";
+        box.Tag = MiniGameNames.BoxTag;
         if (m.Type == BoxType.BT_BALLOON)
             SceneKit.Picture("balloons", Art + "balloons", new Vector3(0f, 1.95f, 0f), BoxOrder - 1, box.Transform);
         box.Add<BoxCollider2D>(c =>

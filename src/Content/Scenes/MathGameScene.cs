@@ -124,8 +124,8 @@ public static class MathGameScene
         var row = UiKit.Image("QUESTIONS_GO", Art + "question_panel", panel, QuestionAt);
         row.RaycastTarget = false;
         var animation = row.GameObject.AddComponent<Animation>();
-        animation.AddClip(Pop("AnimQuestionChange", 0.85f));
-        animation.AddClip(new AnimationClip(GameManager.WrongAnswerClip, AnimationWrapMode.Once)
+        animation.AddClip(Pop(MiniGameNames.QuestionChangeClip, 0.85f));
+        animation.AddClip(new AnimationClip(MiniGameNames.WrongAnswerClip, AnimationWrapMode.Once)
             .Add(new FloatCurve("", AnimatedProperty.RotationZ, (0f, 0f), (0.12f, 2.5f), (0.3f, -2.5f), (0.45f, 1f), (0.6f, 0f))
             { Interpolation = CurveInterpolation.Smooth }));
         quiz.QUESTIONS_GO = row.GameObject;
@@ -135,7 +135,7 @@ public static class MathGameScene
         {
             var holder = UiKit.Image("slot" + i, Art + "slot", row.Transform, new Vector2(SlotX[i], 0));
             holder.RaycastTarget = false;
-            var selected = UiKit.Image("Selected", Art + "slot_selected", holder.Transform, Vector2.Zero);
+            var selected = UiKit.Image(MiniGameNames.SelectedMark, Art + "slot_selected", holder.Transform, Vector2.Zero);
             selected.RaycastTarget = false;
             selected.GameObject.SetActive(false);
             UiKit.Pulse(selected.GameObject, 1.06f, 0.5f);
@@ -148,7 +148,7 @@ public static class MathGameScene
     private static void BuildAnswers(GameManager quiz, Transform panel)
     {
         var row = UiKit.Node("BUTTONS_GO", panel, new Vector2(0, AnswersY), new Vector2(1500, 220));
-        row.AddComponent<Animation>().AddClip(Pop("AnimButtonGame", 0.92f));
+        row.AddComponent<Animation>().AddClip(Pop(MiniGameNames.ButtonsClip, 0.92f));
         quiz.BUTTONS_GO = row;
         for (var i = 0; i < AnswerX.Length; i++)
         {

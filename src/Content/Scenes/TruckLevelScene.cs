@@ -63,7 +63,7 @@ public static class TruckLevelScene
         var loader = new GameObject("SettingsLoader").AddComponent<SettingsLoader>();
         loader.distanceSlider = BuildDistanceBar(canvas, start.Transform, flag.Transform);
         loader.coinAudio = start.ScoreText.GetComponent<AudioSource>()!;
-        loader.musicTemplate = SceneKit.Empty("LevelMusic", Vector3.Zero, templates.Transform);
+        loader.musicTemplate = SceneKit.Empty(MiniGameNames.LevelMusic, Vector3.Zero, templates.Transform);
         var music = loader.musicTemplate.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.TruckMusic;
         music.Loop = true;
@@ -102,7 +102,7 @@ public static class TruckLevelScene
             {
                 var x = centre + (i - (CoinsPerRow - 1) / 2f) * CoinSpacing;
                 var coin = SceneKit.Picture("coin", "scenes/truck/coin", road.Above(x, CoinHeight), CoinOrder, holder);
-                coin.Tag = "Score";
+                coin.Tag = MiniGameNames.CoinTag;
                 coin.Add<CircleCollider2D>(c =>
                 {
                     c.IsTrigger = true;
@@ -125,7 +125,7 @@ public static class TruckLevelScene
                 c.Offset = new Vector2(0, -0.3f);
                 c.Friction = 1f;
             });
-            var sensor = SceneKit.Empty("Collider", Vector3.Zero, rock.Transform);
+            var sensor = SceneKit.Empty(MiniGameNames.BumpSensor, Vector3.Zero, rock.Transform);
             sensor.Add<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
@@ -139,7 +139,7 @@ public static class TruckLevelScene
     private static GameObject BuildFlag(Road road, GameObject levelUp)
     {
         var foot = road.Above(FlagX, 0f);
-        var flag = SceneKit.Picture("flag", "scenes/truck/flag", foot + new Vector3(0.8f, 2.06f, 0), FlagOrder);
+        var flag = SceneKit.Picture(MiniGameNames.Flag, "scenes/truck/flag", foot + new Vector3(0.8f, 2.06f, 0), FlagOrder);
         flag.Add<BoxCollider2D>(c =>
         {
             c.IsTrigger = true;
