@@ -25,7 +25,6 @@ public static class TruckLevelScene
         public const float CoinSpacing = 1f, CoinHeight = 1.3f;
 
         public static readonly float[] Bumps = [8f, 40f, 87f, 122f];
-        public static readonly int[] UpgradePrices = [5, 10, 20, 30];
 
         public const int CoinOrder = 5, FlagOrder = 4, BumpOrder = 6;
 
@@ -36,6 +35,8 @@ public static class TruckLevelScene
         public static readonly Vector2 GasAt = new(-220, 230), BrakeAt = new(220, 230);
         public static readonly Vector2 DistanceBarAt = new(0, -100);
     }
+
+    private static readonly int[] UpgradePrices = [5, 10, 20, 30];
 
     public static void Build()
     {
@@ -54,7 +55,7 @@ public static class TruckLevelScene
 
         var pause = new GameObject("Pause").AddComponent<Pause>();
         var settings = TruckMenusKit.Settings(panels, pause);
-        var shop = TruckMenusKit.Shop(panels, pause, Layout.UpgradePrices);
+        var shop = TruckMenusKit.Shop(panels, pause, UpgradePrices);
         pause.PauseMen = TruckMenusKit.PauseMenu(panels, pause, settings, shop);
         var levelUp = TruckMenusKit.LevelComplete(panels, pause, shop);
         var flag = BuildFlag(road, levelUp);
