@@ -2,7 +2,8 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// Lives across scenes: the back key shows the exit question (child 0), and the background music (child 1)
-/// plays exactly while "bgsound" does not read 1.
+/// plays exactly while "bgsound" does not read 1. While the question shows, the game beneath it stands still;
+/// the cross lets it carry on as it was.
 /// </summary>
 public sealed class ExitPanel : Behaviour
 {
@@ -21,6 +22,7 @@ public sealed class ExitPanel : Behaviour
             var panel = Transform.GetChild(0);
             panel.GameObject.SetActive(true);
             panel.LocalPosition = Vector3.Zero;
+            GameHold.HoldAllBut(GameObject);
         }
         Transform.GetChild(1).GameObject.SetActive(Prefs.GetInt(PrefKeys.BgSound) != 1);
     }
@@ -28,6 +30,7 @@ public sealed class ExitPanel : Behaviour
     public void No()
     {
         if (Transform.ChildCount > 0) Transform.GetChild(0).LocalPosition = OffScreen;
+        GameHold.Release();
     }
 
     public void ExitApplication() => Application.Quit(0);

@@ -80,8 +80,8 @@ public sealed class MxUIMgr : Behaviour
         switch (m_gameMode)
         {
             case GameMode.GM_READY:
+                // The back key asks the exit question here as everywhere (the exit panel hears it).
                 TitleInput(manager);
-                ExitProcess();
                 break;
             case GameMode.GM_PLAY:
                 ScreenshotInput(manager);
@@ -188,12 +188,6 @@ public sealed class MxUIMgr : Behaviour
             manager.SetGameMode(GameMode.GM_READY);
             manager.coinBar1.SetActive(false);
         }
-    }
-
-    /// <summary>The back key on the title leaves the application.</summary>
-    public static void ExitProcess()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape)) Application.Quit();
     }
 
     public void HideHelp()
