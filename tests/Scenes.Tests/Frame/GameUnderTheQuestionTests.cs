@@ -20,38 +20,38 @@ public class GameUnderTheQuestionTests
         switch (game)
         {
             case "bird":
-            {
-                var host = Bird.BirdPlay.Start();
-                Bird.BirdPlay.Tap(host); // the run starts: the bird falls, columns come
-                host.RunFor(0.5f);
-                return host;
-            }
+                {
+                    var host = Bird.BirdPlay.Start();
+                    Bird.BirdPlay.Tap(host); // the run starts: the bird falls, columns come
+                    host.RunFor(0.5f);
+                    return host;
+                }
             case "truck":
-            {
-                var host = TruckPlay.Enter();
-                host.Runtime.Input.SetKey(KeyCode.RightArrow, true); // and held on under the question
-                host.RunFor(1f);
-                return host;
-            }
+                {
+                    var host = TruckPlay.Enter();
+                    host.Runtime.Input.SetKey(KeyCode.RightArrow, true); // and held on under the question
+                    host.RunFor(1f);
+                    return host;
+                }
             case "quiz":
-            {
-                var host = QuizPlay.Start();
-                QuizPlay.Play(host);
-                return host;
-            }
+                {
+                    var host = QuizPlay.Start();
+                    QuizPlay.Play(host);
+                    return host;
+                }
             case "boxes":
-            {
-                var host = BoxPlay.Start();
-                BoxPlay.ChooseBox(host, BoxPlay.Ui.buttonBoxWood);
-                host.RunFor(0.5f);
-                return host;
-            }
+                {
+                    var host = BoxPlay.Start();
+                    BoxPlay.ChooseBox(host, BoxPlay.Ui.buttonBoxWood);
+                    host.RunFor(0.5f);
+                    return host;
+                }
             default:
-            {
-                var host = BathPlay.Start(); // the toys come in, the hint hand is on its way
-                host.Step(10);
-                return host;
-            }
+                {
+                    var host = BathPlay.Start(); // the toys come in, the hint hand is on its way
+                    host.Step(10);
+                    return host;
+                }
         }
     }
 
@@ -60,6 +60,7 @@ public class GameUnderTheQuestionTests
     public void Under_the_question_nothing_moves_counts_or_answers_and_after_the_cross_it_goes_on(string game)
     {
         var host = InFullSwing(game);
+        var scene = host.ActiveScene.Name;
         Ask(host);
         var before = Picture();
         var coins = Prefs.GetInt(PrefKeys.TotalCoins) + Prefs.GetInt(PrefKeys.TotalCoinsR);
@@ -70,14 +71,7 @@ public class GameUnderTheQuestionTests
         }
         Assert.Equal(before, Picture());
         Assert.Equal(coins, Prefs.GetInt(PrefKeys.TotalCoins) + Prefs.GetInt(PrefKeys.TotalCoinsR));
-        Assert.Equal(game, host.ActiveScene.Name switch
-        {
-            SceneNames.BirdGame => "bird",
-            SceneNames.TruckLevel => "truck",
-            SceneNames.MathGame => "quiz",
-            SceneNames.BoxGame => "boxes",
-            _ => "bath",
-        });
+        Assert.Equal(scene, host.ActiveScene.Name);
 
         Cross(host);
         host.RunFor(0.5f);
