@@ -61,21 +61,25 @@ public static class BirdGameScene
         SceneKit.Backdrop("scenes/bird/bg");
         var control = new GameObject("GameControl").AddComponent<GameControl>();
 
-        for (var i = 0; i < 2; i++) Ground("ground" + (i + 1), new Vector3(i * Layout.GroundWidth, Layout.GroundY, 0));
+        var scrolling = Enumerable.Range(0, 2)
+            .Select(i => Ground("ground" + (i + 1), new Vector3(i * Layout.GroundWidth, Layout.GroundY, 0)))
+            .ToList<Behaviour>();
         var bird = BirdAt(Layout.BirdStart);
-        new GameObject("ColumnPool").Add<ColumnPool>(pool =>
+        scrolling.Add(new GameObject("ColumnPool").Add<ColumnPool>(pool =>
         {
             pool.columnTemplate = ColumnTemplate();
             pool.columnMin = ColumnMin;
             pool.columnMax = ColumnMax;
-        });
+        }));
+        // The run, and all that moves toward the bird, starts with its first flap.
+        foreach (var waiting in scrolling) waiting.Enabled = false;
 
         MiniGameKit.Icon("coinIcon", "scenes/bird/coin", canvas, Layout.CoinIcon, Layout.CoinIconSize, UiKit.TopLeft);
         control.TotalCoins = UiKit.Number("TotalCoins", canvas, Layout.CoinCount, Layout.CoinCountSize, 100,
             anchor: UiKit.TopLeft, alignment: TextAlignment.Left);
         control.scoreText = UiKit.Number("scoreText", canvas, Layout.Score, new Vector2(500, 200), 160, anchor: new Vector2(0.5f, 1f));
         EndPanel(control, canvas);
-        SmallPlayerHelp(bird, canvas);
+        SmallPlayerHelp(bird, canvas, scrolling);
 
         control.bgSound = FxKit.Sound("bgSound", SoundLibrary.BirdMusic, loop: true);
         control.bgSound.PlayOnAwake = true;
@@ -87,7 +91,7 @@ public static class BirdGameScene
     }
 
     /// <summary>The bird waits by the hint hand for the first tap, and stays under the top of the sky.</summary>
-    private static void SmallPlayerHelp(GameObject bird, Transform canvas)
+    private static void SmallPlayerHelp(GameObject bird, Transform canvas, List<Behaviour> waiting)
     {
         var hand = UiKit.Image("hint", "ui/hand", canvas, Layout.HintHand);
         hand.RaycastTarget = false;
@@ -97,6 +101,7 @@ public static class BirdGameScene
             ready.body = bird.GetComponent<Rigidbody2D>()!;
             ready.gravityScale = BirdGravityScale;
             ready.hint = hand.GameObject;
+            ready.startWithTheRun = [.. waiting];
         });
         bird.Add<SkyCeiling>(ceiling =>
         {
@@ -105,7 +110,8 @@ public static class BirdGameScene
         });
     }
 
-    private static void Ground(string name, Vector3 at)
+    /// <summary>A ground piece; its scrolling is returned for the run to start.</summary>
+    private static ScrollingObject Ground(string name, Vector3 at)
     {
         var piece = SceneKit.Empty(name, at);
         // The picture a pixel or two wider than the piece, so no seam shows where two pieces meet.
@@ -117,8 +123,9 @@ public static class BirdGameScene
             box.Size = Layout.GroundCollider;
             box.Offset = Layout.GroundColliderOffset;
         });
-        piece.AddComponent<ScrollingObject>();
+        var scrolling = piece.AddComponent<ScrollingObject>();
         piece.AddComponent<RepeatingBackground>();
+        return scrolling;
     }
 
     private static GameObject BirdAt(Vector3 at)
