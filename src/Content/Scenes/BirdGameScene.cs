@@ -17,7 +17,13 @@ public static class BirdGameScene
         // World (units).
         public static readonly Vector3 BirdStart = new(-3f, 1f, 0);
         public const float GroundY = -4.6f;
-        public const float GroundWidth = 19.2f;
+        // With a banner the view is 20.2 units wide (the camera keeps all of the sky and the ground above the
+        // strip): the sky is stretched to cover it, and each ground piece is wider than it, so the piece that
+        // jumps to the right has left the view.
+        public const float SkyStretch = 1.06f;
+        public const float GroundArtWidth = 19.2f;
+        public const float GroundWidth = 20.4f;
+        public const float ColumnsEnterAt = 11f; // the caps (1.6 wide) come in from out of the widest view
         public static readonly Vector2 GroundCollider = new(GroundWidth, 1.3f);
         public static readonly Vector2 GroundColliderOffset = new(0, -0.15f); // its top on the grass
         public const float PillarOffset = Gap / 2f + 3.5f;
@@ -57,8 +63,10 @@ public static class BirdGameScene
 
     public static void Build()
     {
-        var canvas = MiniGameKit.Build().Canvas;
-        SceneKit.Backdrop("scenes/bird/bg");
+        var frame = MiniGameKit.Build();
+        var canvas = frame.Canvas;
+        frame.Camera.GameObject.AddComponent<CameraAboveBanner>();
+        SceneKit.Backdrop("scenes/bird/bg").Transform.LocalScale = new Vector3(Layout.SkyStretch, 1f, 1f);
         var control = new GameObject("GameControl").AddComponent<GameControl>();
 
         var scrolling = Enumerable.Range(0, 2)
@@ -70,6 +78,7 @@ public static class BirdGameScene
             pool.columnTemplate = ColumnTemplate();
             pool.columnMin = ColumnMin;
             pool.columnMax = ColumnMax;
+            pool.spawnXPosition = Layout.ColumnsEnterAt;
         }));
         // The run, and all that moves toward the bird, starts with its first flap.
         foreach (var waiting in scrolling) waiting.Enabled = false;
@@ -116,7 +125,7 @@ public static class BirdGameScene
         var piece = SceneKit.Empty(name, at);
         // The picture a pixel or two wider than the piece, so no seam shows where two pieces meet.
         SceneKit.Picture("grass", "scenes/bird/ground", Vector3.Zero, Layout.GroundOrder, piece.Transform).Transform.LocalScale =
-            new Vector3(1.001f, 1f, 1f);
+            new Vector3(1.001f * Layout.GroundWidth / Layout.GroundArtWidth, 1f, 1f);
         piece.Add<Rigidbody2D>(body => body.BodyType = RigidbodyType2D.Kinematic);
         piece.Add<BoxCollider2D>(box =>
         {

@@ -186,10 +186,12 @@ public class BirdGameTests
     {
         var host = Start();
         Assert.True(FlyUntil(host, () => Time.TimeSinceStart > 30f, 31f));
-        var xs = new[] { GameHost.Find("ground1"), GameHost.Find("ground2") }.Select(g => g.Transform.Position.X).Order().ToArray();
-        Assert.Equal(19.2f, xs[1] - xs[0], 2);
-        Assert.InRange(0f, xs[0] - 9.6f, xs[1] + 9.6f);
-        Assert.InRange(xs[0], -19.2f, 0f);
+        var ground = new[] { GameHost.Find("ground1"), GameHost.Find("ground2") };
+        var width = ground[0].GetComponent<BoxCollider2D>()!.Size.X;
+        var xs = ground.Select(g => g.Transform.Position.X).Order().ToArray();
+        Assert.Equal(width, xs[1] - xs[0], 2);
+        Assert.InRange(0f, xs[0] - width / 2f, xs[1] + width / 2f);
+        Assert.InRange(xs[0], -width, 0f);
     }
 
     [Fact]
