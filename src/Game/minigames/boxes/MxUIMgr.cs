@@ -249,6 +249,8 @@ public sealed class MxUIMgr : Behaviour
         {
             MxUtils.EndableObject(buttonBoxSteel, true);
             MxUtils.EndableObject(buttonBoxBalloon, true);
+            // The key marks the first title with every material open (the start text, then the slider);
+            // the games' music follows their own switches and not this mark.
             var firstTime = !Prefs.HasKey(PrefKeys.BgSoundManager);
             if (firstTime) Prefs.SetInt(PrefKeys.BgSoundManager, 1);
             MxUtils.EndableObject(textStart, firstTime);
