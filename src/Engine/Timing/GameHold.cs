@@ -17,4 +17,9 @@ public static class GameHold
 
     /// <summary>Lets the game go on; without a hold, nothing happens.</summary>
     public static void Release() => State.End();
+
+    /// <summary>
+    /// Something over every scene that is not the game (a cover that must still close) goes on under any hold.
+    /// </summary>
+    public static void NeverHold(GameObject overlay) => State.NeverHold(overlay);
 }

@@ -5,6 +5,7 @@ internal sealed class HoldState
 {
     private readonly GameRuntime _runtime;
     private readonly List<AudioSource> _paused = new();
+    private readonly HashSet<GameObject> _neverHeld = new();
     private GameObject? _keeper;
     private long _heldFromFrame;
     private double _heldFromRealTime;
@@ -17,6 +18,7 @@ internal sealed class HoldState
     {
         if (_keeper == keeper) return;
         End();
+        _neverHeld.RemoveWhere(static o => !Object.IsAlive(o));
         _keeper = keeper;
         _heldFromFrame = _runtime.Clock.FrameCount;
         _heldFromRealTime = _runtime.Clock.UnscaledTime;
@@ -36,6 +38,8 @@ internal sealed class HoldState
         _paused.Clear();
     }
 
+    public void NeverHold(GameObject overlay) => _neverHeld.Add(overlay);
+
     /// <summary>A keeper gone with its scene holds nothing any more.</summary>
     public void ReleaseIfKeeperGone()
     {
@@ -52,7 +56,7 @@ internal sealed class HoldState
     private bool Keeps(Component c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == _keeper) return true;
+            if (t.GameObject == _keeper || _neverHeld.Contains(t.GameObject)) return true;
         return false;
     }
 }

@@ -136,4 +136,23 @@ public class AdRoadTests
         Assert.True(ScreenY(Bird.BirdPlay.BirdY - radius) <= stripTop + 1f, "the bird lies under the banner");
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void The_exit_question_under_an_interstitial_waits_for_the_cover_to_close_and_then_answers()
+    {
+        var ads = AdPlay.Start("MainScene");
+        var host = ads.Host;
+        ads.ToTheInterstitialAfterABath();
+        Frame.ExitPanelPlay.Ask(host);
+
+        ads.CloseWithTheCross(); // the cover is over the question, and still closes
+        ads.Serve();
+        Assert.False(AdPlay.Covered);
+        Assert.True(Frame.ExitPanelPlay.Asked);
+
+        Frame.ExitPanelPlay.Cross(host);
+        Assert.Equal(1f, Time.TimeScale);
+        host.TapOn("0");
+        Assert.True(host.RunUntil(() => host.ActiveScene.Name == "level0", 2f), "the activity choice never went on");
+    }
 }
