@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>The guarded store: values pass only with their own digest, type word and mixing index.</summary>
 public class MxSafePrefsTests

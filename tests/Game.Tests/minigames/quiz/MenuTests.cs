@@ -1,6 +1,6 @@
 using Quorvane.MathGame;
 
-namespace Quorvane.Game.Tests.Quiz;
+namespace Quorvane.Game.Tests.MiniGames.Quiz;
 
 /// <summary>The panels' transitions, the menu's title and content, and the buttons' one-press rule.</summary>
 public class MenuTests

@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>The pause menu freezes the game, and every way out of it runs at normal speed again.</summary>
 public class PauseTests

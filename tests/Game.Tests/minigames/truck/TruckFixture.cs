@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>
 /// Small truck-level scenes built in the test: a start point with three bare trucks, a coin counter, pedals and a

@@ -1,6 +1,6 @@
 using Quorvane.MathGame;
 
-namespace Quorvane.Game.Tests.Quiz;
+namespace Quorvane.Game.Tests.MiniGames.Quiz;
 
 /// <summary>The score record in the store and the record panel that reads it back.</summary>
 public class ScoreRecordTests

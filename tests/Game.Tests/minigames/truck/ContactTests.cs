@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>What the truck's sensors, the hurdles and the finish line do with the objects they meet.</summary>
 public class ContactTests

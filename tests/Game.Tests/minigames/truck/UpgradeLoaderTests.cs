@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>The stored upgrade levels of a truck pick its controller's power, top speed and turning force.</summary>
 public class UpgradeLoaderTests

@@ -1,6 +1,6 @@
 using Quorvane.MathGame;
 
-namespace Quorvane.Game.Tests.Quiz;
+namespace Quorvane.Game.Tests.MiniGames.Quiz;
 
 /// <summary>
 /// The quiz's parts on plain canvas nodes: a menu manager with its three panels, the quiz on the game panel, the

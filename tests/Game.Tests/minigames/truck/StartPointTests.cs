@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>The truck of the visit, the coins it picks up, the pedals' first second and the finish.</summary>
 public class StartPointTests

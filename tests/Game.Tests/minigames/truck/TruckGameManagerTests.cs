@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>The end of a run when the truck turns over.</summary>
 public class TruckGameManagerTests

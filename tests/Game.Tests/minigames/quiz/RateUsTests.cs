@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Quiz;
+namespace Quorvane.Game.Tests.MiniGames.Quiz;
 
 /// <summary>The rate prompt: how many finished games bring it up, and what each of its answers does.</summary>
 public class RateUsTests

@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>The settings menu's keys and the upgrade shop's levels and prices.</summary>
 public class TruckMenusTests

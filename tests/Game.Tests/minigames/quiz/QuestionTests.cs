@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvane.MathGame;
 
-namespace Quorvane.Game.Tests.Quiz;
+namespace Quorvane.Game.Tests.MiniGames.Quiz;
 
 /// <summary>The questions the quiz asks, drawn over many seeds at each level, and the answers it offers.</summary>
 public class QuestionTests

@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>The kit's truck on a flat floor or in the air: driving, coasting, holding still, and tipping in the air.</summary>
 public class TruckControllerTests

@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Truck;
+namespace Quorvane.Game.Tests.MiniGames.Truck;
 
 /// <summary>The stored settings applied as a level starts, the double load and the one level music.</summary>
 public class SettingsLoaderTests

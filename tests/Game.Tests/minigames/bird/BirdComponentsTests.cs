@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.MiniGames;
+namespace Quorvane.Game.Tests.MiniGames.Bird;
 
 /// <summary>The bird game's components on a small scene of their own.</summary>
 public class BirdComponentsTests

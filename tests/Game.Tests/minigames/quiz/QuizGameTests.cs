@@ -1,6 +1,6 @@
 using Quorvane.MathGame;
 
-namespace Quorvane.Game.Tests.Quiz;
+namespace Quorvane.Game.Tests.MiniGames.Quiz;
 
 /// <summary>A game of the quiz: the draining bar, right and wrong answers, levels, coins and the end.</summary>
 public class QuizGameTests

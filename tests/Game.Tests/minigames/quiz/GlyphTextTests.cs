@@ -1,6 +1,6 @@
 using Quorvane.MathGame;
 
-namespace Quorvane.Game.Tests.Quiz;
+namespace Quorvane.Game.Tests.MiniGames.Quiz;
 
 /// <summary>Numbers and signs drawn as glyph pictures in their text's place.</summary>
 public class GlyphTextTests
