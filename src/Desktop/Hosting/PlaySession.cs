@@ -25,6 +25,7 @@ internal static class PlaySession
         var starting = Task.Run(() => FirstFrame(catalog, firstScene, art, ads, () => shown?.Capture()));
         using var window = GameWindow.Open(WindowWidth, WindowHeight, hidden: false, art);
         var runtime = starting.GetAwaiter().GetResult();
+        runtime.MakeCurrent(); // made on a worker; this thread runs it from here on
         if (window is null)
         {
             art.Dispose();

@@ -5,7 +5,8 @@ namespace Quorvane.Game;
 /// <summary>The title: the play button slides in; pressing it starts the first activity.</summary>
 public sealed class MainController : Behaviour
 {
-    public static MainController? instance;
+    private static readonly RuntimeLocal<MainController> s_instance = new();
+    public static MainController? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     public ParticleSystem playPart = null!;
     public GameObject playBtnPos = null!;

@@ -5,7 +5,8 @@ namespace Quorvane.Game;
 /// <summary>The activity choice: music back on, a truck drawn for the visit, and the chosen scene loads.</summary>
 public sealed class levelSelection : ChoiceScreen
 {
-    public static levelSelection? instance;
+    private static readonly RuntimeLocal<levelSelection> s_instance = new();
+    public static levelSelection? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     [NonSerialized] public string LevelName = "";
 

@@ -11,8 +11,9 @@ public class RandomPlayTests
     [MemberData(nameof(Scenes))]
     public void Random_play_raises_no_error_and_keeps_every_save_readable(string scene)
     {
+        // Each seed plays its own game, so they play side by side; every seed that fails is reported.
         var settings = RandomPlaySettings.FromEnvironment();
-        foreach (var seed in settings.Seeds) RandomPlayRun.Play(scene, seed, settings.Events);
+        Parallel.ForEach(settings.Seeds, seed => RandomPlayRun.Play(scene, seed, settings.Events));
     }
 
     [Theory]

@@ -9,9 +9,9 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class StartPoint : Behaviour
 {
-    private static StartPoint? instance;
+    private static readonly RuntimeLocal<StartPoint> s_instance = new();
 
-    public static StartPoint? Instance => instance;
+    public static StartPoint? Instance => s_instance.Value;
 
     /// <summary>Seconds a picked coin flies before it is gone, just under its flight.</summary>
     private const float CoinGone = 0.31f;
@@ -26,7 +26,7 @@ public sealed class StartPoint : Behaviour
 
     protected override void Start()
     {
-        instance = this;
+        s_instance.Value = this;
         StartCoroutine(nameof(enableAccelerator));
         ScoreText.Value = Prefs.GetInt(PrefKeys.TotalCoinsR).ToString(CultureInfo.InvariantCulture);
         // A number from outside the three trucks still gets a truck rather than no level at all.
