@@ -18,12 +18,12 @@ public class AdRoadTests
         Assert.True(host.RunUntil(() => host.ActiveScene.Name == "level0", 2f));
         host.Step();
         PlayWholeBath(host);
-        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowInstAd));
 
         host.TapOn("back");
         host.Step();
         Assert.Equal("levelSelection", host.ActiveScene.Name);
-        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.True(ads.Logged("Interstitial ad is shown"));
         host.Step();
         Assert.True(AdPlay.Covered);
@@ -50,7 +50,7 @@ public class AdRoadTests
     [Fact]
     public void With_every_load_failing_the_game_plays_on_without_advertisements()
     {
-        var ads = AdPlay.Start("MainScene", failureRate: 1, beforeStart: h => h.Runtime.Prefs.SetInt("showInstAd", 1));
+        var ads = AdPlay.Start("MainScene", failureRate: 1, beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.ShowInstAd, 1));
         var host = ads.Host;
         ads.ServeStartUp();
         Assert.True(ads.Logged("Banner ad failed to load with error: " + HouseAdService.NoFill));

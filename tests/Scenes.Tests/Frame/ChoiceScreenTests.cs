@@ -11,14 +11,14 @@ public class ChoiceScreenTests
     [InlineData("levelSelection", 1)]
     public void The_first_press_of_a_sound_button_switches_the_music_off_whatever_was_stored(string scene, int stored)
     {
-        var host = GameHost.Start(scene, beforeStart: h => h.Runtime.Prefs.SetInt("bgsound", stored));
+        var host = GameHost.Start(scene, beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.BgSound, stored));
         host.TapOn("sound");
-        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
         Assert.Equal("ui/sound_off", GameHost.Find("sound").GetComponent<Image>()!.Sprite!.Key);
         host.Step();
         Assert.False(MusicOn); // the music stops
         host.TapOn("sound");
-        Assert.Equal(0, Prefs.GetInt("bgsound"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.BgSound));
         host.Step();
         Assert.True(MusicOn);
     }
@@ -26,16 +26,16 @@ public class ChoiceScreenTests
     [Fact]
     public void The_activity_choice_turns_the_music_on_and_draws_a_truck_on_every_visit()
     {
-        var host = GameHost.Start("levelSelection", beforeStart: h => h.Runtime.Prefs.SetInt("bgsound", 1));
-        Assert.Equal(0, Prefs.GetInt("bgsound"));
+        var host = GameHost.Start("levelSelection", beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.BgSound, 1));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.BgSound));
         var trucks = new HashSet<int>();
         for (var visit = 0; visit < 12; visit++)
         {
-            Prefs.SetInt("bgsound", 1);
+            Prefs.SetInt(PrefKeys.BgSound, 1);
             SceneManager.LoadScene("levelSelection");
             host.Step(2);
-            Assert.Equal(0, Prefs.GetInt("bgsound"));
-            var truck = Prefs.GetInt("TruckNumber");
+            Assert.Equal(0, Prefs.GetInt(PrefKeys.BgSound));
+            var truck = Prefs.GetInt(PrefKeys.TruckNumber);
             Assert.InRange(truck, 0, 2);
             trucks.Add(truck);
         }
@@ -52,22 +52,22 @@ public class ChoiceScreenTests
         host.TapOn("0");
         levelSelection.instance!.LevelName = scene; // as a button bound to that game would
         host.RunFor(1.15f);
-        Assert.Equal(0, Prefs.GetInt("bgsound"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.BgSound));
         host.RunFor(0.1f);
-        Assert.Equal(bgsound, Prefs.GetInt("bgsound"));
+        Assert.Equal(bgsound, Prefs.GetInt(PrefKeys.BgSound));
     }
 
     [Fact]
     public void The_interstitial_asked_for_waits_until_there_is_an_advertising_controller()
     {
-        var host = GameHost.Start("levelSelection", beforeStart: h => h.Runtime.Prefs.SetInt("showInstAd", 1));
-        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        var host = GameHost.Start("levelSelection", beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.ShowInstAd, 1));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.False(host.Runtime.Log.Contains("Interstitial ad"));
 
         new GameObject("ads").AddComponent<AdController>();
         SceneManager.LoadScene("levelSelection");
         host.Step(2);
-        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.True(host.Runtime.Log.Contains("Interstitial ad is not ready yet."));
         host.RunFor(3.1f);
         Assert.True(host.Runtime.Log.Contains("Requesting Interstitial ad."));
@@ -123,7 +123,7 @@ public class ChoiceScreenTests
         girl.Name = "Lily";
         host.TapOn(girl);
         Assert.False(girl.GetComponent<HeartBeatAnimationEffect>()!.Enabled);
-        Assert.False(Prefs.HasKey("girlSelected"));
+        Assert.False(Prefs.HasKey(PrefKeys.GirlSelected));
         host.RunFor(2f);
         Assert.Equal("girlSelection", host.ActiveScene.Name);
 

@@ -40,11 +40,11 @@ public class BirdComponentsTests
     {
         Text? second = null;
         var host = Scene(control => control.TotalCoins2 = second = new GameObject("coins2").AddComponent<Text>());
-        Prefs.SetInt("TotalCoins2", stored);
+        Prefs.SetInt(PrefKeys.TotalCoins2, stored);
         GameControl.instance!.UpdateCoins2(added);
-        Assert.Equal(total, Prefs.GetInt("TotalCoins2"));
+        Assert.Equal(total, Prefs.GetInt(PrefKeys.TotalCoins2));
         Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), second!.Value);
-        Assert.Equal(0, Prefs.GetInt("TotalCoins"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.TotalCoins));
         Assert.Empty(host.Errors);
     }
 
@@ -60,8 +60,8 @@ public class BirdComponentsTests
             control.bgSound.PlayOnAwake = true;
         }, prefs =>
         {
-            prefs.SetInt("BgSoundManager", musicOff);
-            prefs.SetInt("soundManager", effectsOff);
+            prefs.SetInt(PrefKeys.BgSoundManager, musicOff);
+            prefs.SetInt(PrefKeys.SoundManager, effectsOff);
         });
         var control = GameControl.instance!;
         Assert.Equal(musicOff == 0, control.bgSound.IsPlaying);

@@ -50,7 +50,7 @@ public class QuizGameTests
             f.Quiz.OnClicked(f.RightLabel);
             Assert.Equal(QuizFixture.Total, f.Quiz.slider.Value);
             Assert.Equal(n, f.Quiz._score);
-            Assert.Equal((n, n, n), (Prefs.GetInt("earnScore4"), Prefs.GetInt("earnCoins4"), Prefs.GetInt("TotalCoins")));
+            Assert.Equal((n, n, n), (Prefs.GetInt(PrefKeys.EarnScore4), Prefs.GetInt(PrefKeys.EarnCoins4), Prefs.GetInt(PrefKeys.TotalCoins)));
             Assert.Equal(n.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Quiz.pointsText.Value);
             Assert.Equal(n.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Quiz.TotalCoins.Value);
             Assert.Equal(1 + n / 5, f.Quiz.level);
@@ -102,7 +102,7 @@ public class QuizGameTests
     public void A_game_ends_once_when_the_bar_runs_out_and_counts_towards_the_advertisement_notice(int storedCount, int countAfter)
     {
         var f = QuizFixture.Start();
-        Prefs.SetInt("GAMEOVER_COUNT", storedCount);
+        Prefs.SetInt(PrefKeys.GameOverCount, storedCount);
         var raised = 0;
         void Count() => raised++;
         GameManager.OnGameOver += Count;
@@ -118,11 +118,11 @@ public class QuizGameTests
             f.Quiz.GameOver();
 
             Assert.Equal(1, raised);
-            Assert.Equal(countAfter, Prefs.GetInt("GAMEOVER_COUNT"));
+            Assert.Equal(countAfter, Prefs.GetInt(PrefKeys.GameOverCount));
             Assert.Equal(countAfter == 0, f.Host.Runtime.Log.Entries.Any(e => e.Message.Contains("advertising", StringComparison.Ordinal)));
             Assert.Equal((2, 2, 1), (ScoreManager.GetLastScore(), ScoreManager.GetBestScore(), ScoreManager.GetLastLevel()));
             Assert.Equal(("2", "2", "2"), (f.Quiz.PCoinsText.Value, f.Quiz.PScoreText.Value, f.Quiz.PHighScoreText.Value));
-            Assert.Equal((2, 2), (Prefs.GetInt("earnScore4"), f.Quiz._score));
+            Assert.Equal((2, 2), (Prefs.GetInt(PrefKeys.EarnScore4), f.Quiz._score));
             Assert.False(f.Quiz.GameObject.ActiveSelf); // the game panel went away, the menu came back
             Assert.True(f.Menu.MENU.ActiveSelf);
         }

@@ -31,15 +31,15 @@ public class RateUsTests
         Assert.False(PromptShown(f));
         FinishGames(f, 30);
         Assert.False(PromptShown(f));
-        Assert.Equal(30, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(30, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
 
         FinishGames(f, 1);
         Assert.True(PromptShown(f));
-        Assert.Equal(30, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(30, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
         Assert.Equal(0f, f.RateUs.popupGroup.Alpha);
 
         Answer(f, f.RateUs.btnLater);
-        Assert.Equal(0, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
         FinishGames(f, 30);
         Assert.False(PromptShown(f));
         FinishGames(f, 1);
@@ -60,13 +60,13 @@ public class RateUsTests
         Assert.True(PromptShown(f));
 
         Answer(f, answer == "yes" ? f.RateUs.btnYes : f.RateUs.btnNever);
-        Assert.Equal(-1, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(-1, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
         var opened = answer == "yes" && link.Length > 0 ? new[] { new Uri(link) } : [];
         Assert.Equal(opened, f.Host.Platform.OpenedUrls);
 
         FinishGames(f, 10);
         Assert.False(PromptShown(f));
-        Assert.Equal(-1, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(-1, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
     }
 
     [Fact]
@@ -76,11 +76,11 @@ public class RateUsTests
         f.RateUs.NumberOfLevelPlayedToShowRateUs = 0;
         FinishGames(f, 1);
         f.RateUs.btnNever.OnClick.Invoke(); // still fading in
-        Assert.Equal(0, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
         f.Host.RunFor(1.1f);
         f.RateUs.btnLater.OnClick.Invoke();
         f.RateUs.btnNever.OnClick.Invoke(); // fading out: too late
-        Assert.Equal(0, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
         f.Host.RunFor(1.1f);
         Assert.False(PromptShown(f));
     }

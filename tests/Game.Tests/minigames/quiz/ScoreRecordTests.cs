@@ -14,17 +14,17 @@ public class ScoreRecordTests
     public void A_score_is_a_new_best_only_when_it_beats_the_best(int best, int score, bool newBest, int bestAfter)
     {
         var f = QuizFixture.Start();
-        Prefs.SetInt("BEST_SCORE", best);
+        Prefs.SetInt(PrefKeys.BestScore, best);
         ScoreManager.SaveScore(score, 4);
 
         Assert.Equal(newBest, ScoreManager.GetLastScoreIsBest());
-        Assert.Equal(newBest ? 1 : 0, Prefs.GetInt("LAST_SCORE_IS_NEW_BEST"));
+        Assert.Equal(newBest ? 1 : 0, Prefs.GetInt(PrefKeys.LastScoreIsNewBest));
         Assert.Equal((score, 4, bestAfter), (ScoreManager.GetLastScore(), ScoreManager.GetLastLevel(), ScoreManager.GetBestScore()));
-        Assert.Equal((score, bestAfter), (Prefs.GetInt("earnScore4"), Prefs.GetInt("highScore4")));
+        Assert.Equal((score, bestAfter), (Prefs.GetInt(PrefKeys.EarnScore4), Prefs.GetInt(PrefKeys.HighScore4)));
 
         // Saved at once: a fresh read of the file holds the record.
         var saved = File.ReadAllText(Directory.GetFiles(f.Host.DataDirectory, "*", SearchOption.AllDirectories).Single());
-        Assert.Contains("LAST_SCORE_IS_NEW_BEST", saved, StringComparison.Ordinal);
+        Assert.Contains(PrefKeys.LastScoreIsNewBest, saved, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -33,7 +33,7 @@ public class ScoreRecordTests
     public void The_record_panel_shows_the_last_game_and_marks_only_a_new_best(int best, int score, bool crowned)
     {
         QuizFixture.Start();
-        Prefs.SetInt("BEST_SCORE", best);
+        Prefs.SetInt(PrefKeys.BestScore, best);
         ScoreManager.SaveScore(score, 2);
         var panel = new GameObject("record");
         panel.SetActive(false);
