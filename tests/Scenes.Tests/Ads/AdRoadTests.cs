@@ -14,9 +14,7 @@ public class AdRoadTests
         Assert.True(ads.Logged("Interstitial ad loaded."));
         Assert.False(AdPlay.BannerShown); // loaded, but no screen asked for it
 
-        host.TapOn("play");
-        Assert.True(host.RunUntil(() => host.ActiveScene.Name == "level0", 2f));
-        host.Step();
+        ads.ToTheBath();
         PlayWholeBath(host);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowInstAd));
 
@@ -56,12 +54,8 @@ public class AdRoadTests
         Assert.True(ads.Logged("Banner ad failed to load with error: " + HouseAdService.NoFill));
         Assert.True(ads.Logged("Interstitial ad failed to load with error: " + HouseAdService.NoFill));
 
-        host.TapOn("play");
-        Assert.True(host.RunUntil(() => host.ActiveScene.Name == "level0", 2f));
-        host.Step();
-        host.TapOn("back");
-        host.Step(2);
-        Assert.Equal("levelSelection", host.ActiveScene.Name);
+        ads.ToTheBath();
+        ads.BackToTheChoice();
         Assert.True(ads.Logged("Interstitial ad is not ready yet."));
         Assert.False(AdPlay.Covered);
 

@@ -57,6 +57,21 @@ public class ChoiceScreenTests
         Assert.Equal(bgsound, Prefs.GetInt(PrefKeys.BgSound));
     }
 
+    [Theory]
+    [InlineData(SceneNames.BoxGame)]
+    [InlineData(SceneNames.MathGame)]
+    public void A_mini_game_card_opens_its_game_with_the_shared_music_off_and_its_cross_leads_back(string scene)
+    {
+        var host = GameHost.Start(SceneNames.MiniGames);
+        host.TapOn(scene);
+        host.Step();
+        Assert.Equal(scene, host.ActiveScene.Name);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
+        host.TapOn("crossBtn");
+        host.Step();
+        Assert.Equal(SceneNames.MiniGames, host.ActiveScene.Name);
+    }
+
     [Fact]
     public void The_interstitial_asked_for_waits_until_there_is_an_advertising_controller()
     {

@@ -92,13 +92,10 @@ public class MathGameTests
     }
 
     [Fact]
-    public void The_mini_game_choice_opens_the_quiz_with_its_own_music_only()
+    public void Come_from_its_card_the_quiz_plays_its_own_music()
     {
-        var host = GameHost.Start(SceneNames.MiniGames);
-        host.TapOn(SceneNames.MathGame);
-        host.Step();
-        Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
+        // The card has switched the shared music off (the choice screen's tests follow it there).
+        var host = GameHost.Start(SceneNames.MathGame, beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.BgSound, 1));
         Play(host);
         Assert.True(Quiz.GetComponent<AudioSource>()!.IsPlaying);
     }
