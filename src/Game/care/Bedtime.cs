@@ -9,6 +9,16 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3
 {
+    [NonSerialized] public int itemCount;
+    public GameObject[] itemPArray = [], itemDArray = [];
+    public GameObject? blanket;
+    [NonSerialized] public GameObject? itemP;
+    [NonSerialized] public GameObject? itemD;
+    public GameObject? toyP, lamp, bgLight;
+    public ParticleSystem? sleepParticle;
+    public AudioSource? sleepSound;
+    [NonSerialized] public bool isLampTurn2, isLamp;
+
     private const int BedtimeItems = 2;
     private const float NextTapDelay = 1.1f;
 

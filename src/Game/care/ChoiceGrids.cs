@@ -3,6 +3,19 @@ namespace Quorvane.Game;
 /// <summary>What the choice boards share: the chosen button's highlight, the marks on it, the effect of a choice.</summary>
 public sealed partial class level3
 {
+    public ParticleSystem? clickEffect;
+    public GameObject? tick;
+    [NonSerialized] public ParticleSystem? applyEffect;
+    [NonSerialized] public int current;
+    [NonSerialized] public int GridNumber;
+    /// <summary>The scrollbar that a grid's arrival drives.</summary>
+    [NonSerialized] public Scrollbar? sb;
+    /// <summary>The item pictures, one array per category or make-up step.</summary>
+    public Sprite[] decSprites1 = [], decSprites2 = [], decSprites3 = [], decSprites4 = [];
+    public Sprite[] decSprites5 = [], decSprites6 = [], decSprites7 = [], decSprites8 = [];
+    /// <summary>The scale of the item button last enlarged, shared by every grid that uses that highlight.</summary>
+    [NonSerialized] public Vector3 tempSize2;
+
     /// <summary>
     /// Grows <paramref name="obj"/> unless it is the one last grown (its scale is <paramref name="remembered"/>):
     /// every button of <paramref name="parent"/> takes its scale first, so the one grown before shrinks back.

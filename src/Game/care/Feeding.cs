@@ -6,6 +6,17 @@ namespace Quorvane.Game;
 /// <summary>"level3": three spoonfuls, the bottle, five fruits (the face gets messy from the fourth), then the tissue.</summary>
 public sealed partial class level3
 {
+    public GameObject? dummyMouth;
+    public GameObject? spoon;
+    public AudioSource? eatSound, drinkSound;
+    public GameObject? dustM;
+    [NonSerialized] public int foodCount;
+    public GameObject? feeder;
+    public GameObject[] fruitArray = [];
+    [NonSerialized] public GameObject? fruit;
+    [NonSerialized] public int fruitCounter;
+    public GameObject? tissue;
+
     private const int Spoonfuls = 3;
     private const int Fruits = 5;
     /// <summary>The third fruit is celebrated twice, and the fourth smears her face.</summary>

@@ -6,6 +6,9 @@ namespace Quorvane.Game;
 /// <summary>"level1": a grid of hair styles and a grid of bands that take turns, as long as the player likes.</summary>
 public sealed partial class level3
 {
+    public GameObject? hairD, hairBand, hairGrid, bandGrid;
+    public GameObject? tickBtn1, tickBtn2;
+
     private const float HairGridDelay = 0.5f;
     private const float HairGridScroll = 1.5f;
     private const float HighlightGrowth = 0.04f;

@@ -8,6 +8,15 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3
 {
+    public GameObject? circle2;
+    public GameObject[] DecoGrid = [];
+    public GameObject? pos;
+    public GameObject[] brushesArray = [], makeupArray = [];
+    [NonSerialized] public GameObject? brush, maskMakeUp;
+    public GameObject? tickBtnMakeUp;
+    public ParticleSystem? makeupParticle;
+    public GameObject? lens;
+
     private const int MakeUpSteps = 6;
     private const int ShiningStep = 1;
     private static readonly Vector3 RingScale = new(0.06f, 0.06f, 0f);

@@ -10,6 +10,13 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3
 {
+    public GameObject[] itemShelf = [], itemTrali = [], itemScan = [], itemBag = [], price = [];
+    public GameObject? trali, shoppingBg, cashTable, scanner, slider, bag;
+    [NonSerialized] public int shopItemCounter;
+    public AudioSource? dragSound, dragSound2, scannerSound;
+    [NonSerialized] public int currentItem;
+    public GameObject? cardScanner, receipt, card;
+
     /// <summary>Goods bought, whatever the number on the shelf.</summary>
     private const int GoodsToBuy = 5;
     private const float SlideSteps = 27f;

@@ -7,6 +7,11 @@ namespace Quorvane.Game;
 /// <summary>"level2": any toy dropped on the girl is played with for a while, then every toy is back in its slot.</summary>
 public sealed partial class level3
 {
+    public GameObject[] toysArray = [];
+    public GameObject? tCollider;
+    [NonSerialized] public int tCounter;
+    public AudioSource[] toySound = [];
+
     private const string PlayState = "play";
     private const float PlaySeconds = 4.5f;
 

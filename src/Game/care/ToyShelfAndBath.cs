@@ -7,6 +7,29 @@ namespace Quorvane.Game;
 /// <summary>"level0": three toys onto the shelf, then shampoo, sponge, shower and towel; then the toys come back.</summary>
 public sealed partial class level3
 {
+    // The shelf toys.
+    public GameObject[] toys = [];
+    public GameObject toyCollider = null!;
+    [NonSerialized] public GameObject? currentToy;
+    [NonSerialized] public int toyCounter;
+    [NonSerialized] public bool isToyreset;
+    [NonSerialized] public int resetCounter;
+    public Vector3[] toybackPos = [];
+
+    // The bath.
+    public GameObject headCollider = null!;
+    public GameObject shampoo = null!;
+    public GameObject sponge = null!;
+    public GameObject shower2 = null!;
+    public GameObject towel = null!;
+    public GameObject waterDrops = null!;
+    public GameObject foam = null!;
+    public AudioSource dropSound = null!;
+    public AudioSource showerSound = null!;
+    public ParticleSystem bubbles = null!;
+    [NonSerialized] public bool isShampooWorking;
+    [NonSerialized] public bool isShoweWorking;
+
     private const int ShelfToys = 3;
     /// <summary>The sponge step ends once more than this many tenths of the patches are rubbed.</summary>
     private const int SpongeDoneTenths = 8;

@@ -3,6 +3,9 @@ namespace Quorvane.Game;
 /// <summary>"level4"'s try-on board: the drag copy of an item touched the girl's part of its category's name.</summary>
 public sealed partial class level3
 {
+    public GameObject? CurrentGirl;
+    [NonSerialized] public int decoNUmber;
+
     /// <summary>The part whose picture the drag copy changes: the part's name, then its pictures.</summary>
     private Sprite[]? DressesOf(string part) => part switch
     {
