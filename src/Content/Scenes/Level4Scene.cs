@@ -181,7 +181,7 @@ public static class Level4Scene
             var spot = SceneKit.Empty("spot" + i, Layout.ShelfAt + Layout.GoodsOnShelf[i], shop);
             var good = SceneKit.Picture(ChoiceKit.Index(i), $"scenes/level4/good_{Goods[i]}", Vector3.Zero,
                 Layout.GoodOrder, spot.Transform);
-            good.Tag = "ribbon";
+            good.Tag = CareNames.ShelfGoodTag;
             ToolKit.Tool(good, Layout.GoodSize);
             good.GetComponent<BoxCollider2D>()!.Enabled = true;
             good.GetComponent<level3DragTool>()!.isStop = false;
@@ -193,7 +193,7 @@ public static class Level4Scene
     {
         var holder = SceneKit.Empty("trolleyHolder", Layout.TrolleyHolderAt, shop);
         var setBack = -new Vector2(Layout.TrolleyHolderAt.X, Layout.TrolleyHolderAt.Y);
-        var trolley = ToolKit.Target("trali", Layout.TrolleyAt, Layout.TrolleyTarget, holder.Transform);
+        var trolley = ToolKit.Target(CareNames.Trolley, Layout.TrolleyAt, Layout.TrolleyTarget, holder.Transform);
         trolley.Transform.LocalScale = new Vector3(Layout.TrolleyStartScale, Layout.TrolleyStartScale, 1f);
         trolley.GetComponent<BoxCollider2D>()!.Offset = Layout.TrolleyTargetOffset + setBack;
         var body = SceneKit.Empty("body", -Layout.TrolleyHolderAt, trolley.Transform);
@@ -206,7 +206,7 @@ public static class Level4Scene
             var good = SceneKit.Picture("inTrolley" + i, $"scenes/level4/good_{Goods[i]}",
                 Layout.GoodsInTrolley[i] - Layout.TrolleyGoodsFrame, Layout.TrolleyOrder + 1, frame.Transform);
             good.Transform.LocalScale = new Vector3(Layout.GoodInTrolleyScale, Layout.GoodInTrolleyScale, 1f);
-            good.Tag = "circle0";
+            good.Tag = CareNames.TrolleyGoodTag;
             ToolKit.Tool(good, Layout.GoodSize);
             good.GetComponent<level3DragTool>()!.isStop = false;
             good.SetActive(false);
@@ -219,7 +219,7 @@ public static class Level4Scene
 
     private static void BuildCashTable(level3 c, Transform shop)
     {
-        var table = ToolKit.Target("cashTable", Layout.CashTableAt, Layout.CashTableTarget, shop);
+        var table = ToolKit.Target(CareNames.CashTable, Layout.CashTableAt, Layout.CashTableTarget, shop);
         table.GetComponent<BoxCollider2D>()!.Offset = Layout.CashTableTargetOffset;
         SceneKit.Picture("counter", "scenes/level4/cash_table", Vector3.Zero, Layout.TableOrder, table.Transform);
         var belt = SceneKit.Empty("belt", Layout.BeltAt, table.Transform);
@@ -227,7 +227,7 @@ public static class Level4Scene
         c.slider = SceneKit.Picture("slider", "scenes/level4/conveyor", Vector3.Zero, Layout.TableOrder + 1, belt.Transform);
         c.slider.Transform.LocalScale = new Vector3(Layout.BeltWidthShare / Layout.BeltStep, 1f, 1f);
 
-        var scanner = SceneKit.Picture("scanner", "scenes/level4/scanner", Layout.ScannerAt - Layout.CashTableAt, Layout.PayOrder,
+        var scanner = SceneKit.Picture(CareNames.Scanner, "scenes/level4/scanner", Layout.ScannerAt - Layout.CashTableAt, Layout.PayOrder,
             table.Transform);
         SceneKit.Picture("beam", "scenes/level4/scanner_beam", Layout.BeamFromScanner, Layout.PayOrder - 1, scanner.Transform)
             .SetActive(false);
@@ -244,7 +244,7 @@ public static class Level4Scene
         table.SetActive(false);
         c.cashTable = table;
 
-        var bag = ToolKit.Target("bag", Layout.BagAt, Layout.BagSize, shop);
+        var bag = ToolKit.Target(CareNames.Bag, Layout.BagAt, Layout.BagSize, shop);
         SceneKit.Picture("inside", "scenes/level4/bag_back", Vector3.Zero, Layout.BagOrder, bag.Transform);
         SceneKit.Picture("front", "scenes/level4/bag_front", Vector3.Zero, Layout.BagOrder + 3, bag.Transform);
         bag.SetActive(false);
@@ -253,7 +253,7 @@ public static class Level4Scene
 
     private static void BuildPayment(level3 c, Transform shop)
     {
-        var terminal = ToolKit.Target("cardScanner", Layout.CardScannerAway, Layout.CardScannerSize, shop);
+        var terminal = ToolKit.Target(CareNames.CardReader, Layout.CardScannerAway, Layout.CardScannerSize, shop);
         SceneKit.Picture("machine", "scenes/level4/card_machine", Vector3.Zero, Layout.PayOrder + 2, terminal.Transform);
         var window = SceneKit.Empty("receiptWindow", Layout.ReceiptWindow, terminal.Transform);
         window.Add<SpriteMask>(m =>
@@ -269,8 +269,8 @@ public static class Level4Scene
         c.cardScanner = terminal;
         c.receipt = receipt;
 
-        var card = SceneKit.Empty("card", Layout.CardAway, shop);
-        card.Tag = "card";
+        var card = SceneKit.Empty(CareNames.Card, Layout.CardAway, shop);
+        card.Tag = CareNames.CardTag;
         SceneKit.Picture("picture", "scenes/level4/card", Layout.CardPicture, Layout.PayOrder, card.Transform);
         ToolKit.Tool(card, Layout.CardSize, pulse: 1.12f);
         card.GetComponent<BoxCollider2D>()!.Offset = new Vector2(Layout.CardPicture.X, Layout.CardPicture.Y);
@@ -285,11 +285,11 @@ public static class Level4Scene
         hand.Transform.SetParent(shop, worldPositionStays: false);
         var animation = hand.Transform.GetChild(0).GameObject.GetComponent<Animation>()!;
         var shelfGood = Layout.ShelfAt + Layout.GoodsOnShelf[0];
-        var toShelf = HandMove("handIndiShelf", hand, Layout.HandAtStart, shelfGood, Layout.TrolleyAt + new Vector3(0f, 0.6f, 0f));
+        var toShelf = HandMove(CareNames.HandToShelf, hand, Layout.HandAtStart, shelfGood, Layout.TrolleyAt + new Vector3(0f, 0.6f, 0f));
         animation.AddClip(toShelf);
-        animation.AddClip(HandMove("handIndiTable", hand, Layout.HandAtTrolley,
+        animation.AddClip(HandMove(CareNames.HandToTable, hand, Layout.HandAtTrolley,
             new Vector3(-6.55f, 0.62f, 0f), Layout.OnTable));
-        animation.AddClip(HandMove("handIndiBag", hand, Layout.HandAtTrolley, Layout.AtScanner, Layout.BagAt + new Vector3(0f, 0.8f, 0f)));
+        animation.AddClip(HandMove(CareNames.HandToBag, hand, Layout.HandAtTrolley, Layout.AtScanner, Layout.BagAt + new Vector3(0f, 0.8f, 0f)));
         animation.Clip = toShelf;
         hand.SetActive(true);
     }
@@ -372,7 +372,7 @@ public static class Level4Scene
     private static void BuildBoard(level3 c, Transform board, Transform fitting)
     {
         var copy = SceneKit.Empty("dragged", Vector3.Zero, fitting);
-        copy.Tag = "dummy";
+        copy.Tag = CareNames.TryOnCopyTag;
         copy.Transform.LocalScale = new Vector3(Layout.CopyScale, Layout.CopyScale, 1f);
         copy.Add<SpriteRenderer>(r =>
         {
@@ -399,7 +399,7 @@ public static class Level4Scene
                 var item = UiKit.Image(ChoiceKit.Index(i), IconOf(part.Items[i]), content, Vector2.Zero,
                     new Vector2(Layout.Cell));
                 item.PreserveAspect = true;
-                item.GameObject.Tag = "tool";
+                item.GameObject.Tag = CareNames.TryOnItemTag;
                 ToolKit.Trigger(item.GameObject, new Vector2(Layout.Cell), enabled: true);
                 item.GameObject.Add<Drag3>(d =>
                 {

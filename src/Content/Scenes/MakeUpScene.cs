@@ -185,7 +185,7 @@ public static class MakeUpScene
                     Layout.BandPicture, Layout.BandOffset, press, Layout.Cell);
                 var picture = button.Transform.GetChild(0).GameObject;
                 picture.Name = stepName;
-                picture.Tag = "band";
+                picture.Tag = CareNames.BandTag;
             }
         return grid.Root;
     }

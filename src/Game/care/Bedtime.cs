@@ -30,7 +30,7 @@ public sealed partial class level3
         SetCollider(itemP, true);
         SetStopped(itemP, false);
         ShowHandAt(itemP, -0.3f, 0.3f);
-        SetHandClip(handIndi, "hadnIndication", play: true);
+        SetHandClip(handIndi, CareNames.HandTap, play: true);
     }
 
     public void itemPlaceFun() => StartCoroutine(nameof(itemPlace));

@@ -21,8 +21,6 @@ public sealed partial class level3
     private const int Fruits = 5;
     /// <summary>The third fruit is celebrated twice, and the fourth smears her face.</summary>
     private const int CheerFruit = 3;
-    private const string Eat = "eat";
-    private const string FeedingIdle = "dollBreathe 1";
 
     private static readonly Vector3 FoodOnSpoon = new(-1.22f, -0.24f, 0f);
 
@@ -62,10 +60,10 @@ public sealed partial class level3
         });
         Tween.ScaleTo(food, new TweenRequest { Target = Vector3.Zero, Duration = 2.5f, Ease = EaseType.linear });
         eatSound?.Play();
-        characterAnimator.Play(Eat);
+        characterAnimator.Play(CareNames.Eat);
         yield return new WaitForSeconds(3f);
 
-        characterAnimator.Play(FeedingIdle);
+        characterAnimator.Play(CareNames.BreatheAtTable);
         Tween.MoveTo(tool, new TweenRequest
         {
             Target = new Vector3(0.96f, 0.63f, 0f), Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
@@ -109,10 +107,10 @@ public sealed partial class level3
         yield return new WaitForSeconds(0.3f);
 
         drinkSound?.Play();
-        characterAnimator.Play(Eat);
+        characterAnimator.Play(CareNames.Eat);
         yield return new WaitForSeconds(3f);
 
-        characterAnimator.Play(FeedingIdle);
+        characterAnimator.Play(CareNames.BreatheAtTable);
         yield return new WaitForSeconds(0.2f);
 
         Tween.ScaleTo(bottle, new TweenRequest { Target = new Vector3(1f, 1f, 0f), Duration = 0.3f, Ease = EaseType.linear });
@@ -150,7 +148,7 @@ public sealed partial class level3
 
         Tween.ScaleTo(eaten, new TweenRequest { Target = Vector3.Zero, Duration = 2.8f, Ease = EaseType.linear });
         eatSound?.Play();
-        characterAnimator.Play(Eat);
+        characterAnimator.Play(CareNames.Eat);
         if (fruitCounter == CheerFruit && dustM is { } smear)
         {
             smear.SetActive(true);
@@ -158,7 +156,7 @@ public sealed partial class level3
         }
         yield return new WaitForSeconds(3f);
 
-        characterAnimator.Play(FeedingIdle);
+        characterAnimator.Play(CareNames.BreatheAtTable);
         yield return new WaitForSeconds(0.2f);
 
         fruitCounter++;

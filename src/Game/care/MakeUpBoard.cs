@@ -47,7 +47,7 @@ public sealed partial class level3
         var layer = ColourLayer(makeupArray[GridNumber]);
         layer.SetActive(true);
         var renderer = layer.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, picture.CompareTag("band"));
+        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, picture.CompareTag(CareNames.BandTag));
         maskMakeUp = makeupArray[GridNumber].Transform.GetChild(1).GameObject;
         foreach (var piece in Pieces(makeupArray[GridNumber])) SetPiece(piece, shown: true, masking: false, touchable: true);
 

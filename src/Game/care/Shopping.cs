@@ -111,7 +111,7 @@ public sealed partial class level3
             if (turn == 0) good.Transform.LocalPosition += new Vector3(0f, 0.8f, 0f);
             SetCollider(good, true);
         }
-        ShowHandWithClip(HandAtTrolley, "handIndiTable");
+        ShowHandWithClip(HandAtTrolley, CareNames.HandToTable);
     }
 
     public void putItemOnTableFun(GameObject itemShop) => StartCoroutine(putItemOnTable(itemShop));
@@ -126,7 +126,7 @@ public sealed partial class level3
         currentItem = IndexOf(itemShop);
         var bagged = itemScan[currentItem];
         itemBag[shopItemCounter] = bagged;
-        bagged.Tag = "circle1";
+        bagged.Tag = CareNames.ScannedGoodTag;
         MoveLinear(itemShop, new Vector3(-1.1f, -0.29f, 0f), 0.3f, local: true);
         yield return new WaitForSeconds(1f);
 
@@ -144,7 +144,7 @@ public sealed partial class level3
         yield return new WaitForSeconds(1f);
         SetCollider(scanner!, true);
         SetStopped(scanner!, true);
-        ShowHandAtWithClip(scanner!, "hadnIndication");
+        ShowHandAtWithClip(scanner!, CareNames.HandTap);
     }
 
     public void scannerClick() => StartCoroutine(scannnerWorking());
@@ -166,7 +166,7 @@ public sealed partial class level3
         bag!.SetActive(true);
         yield return new WaitForSeconds(1f);
 
-        ShowHandWithClip(HandAtTrolley, "handIndiBag");
+        ShowHandWithClip(HandAtTrolley, CareNames.HandToBag);
         var scanned = itemBag[shopItemCounter];
         SetCollider(scanned, true);
         SetStopped(scanned, false);
@@ -214,7 +214,7 @@ public sealed partial class level3
         yield return new WaitForSeconds(0.5f);
 
         Enable(card!);
-        ShowHandAtWithClip(card!, "hadnIndication");
+        ShowHandAtWithClip(card!, CareNames.HandTap);
     }
 
     public void cardPlace() => StartCoroutine(cardScan());

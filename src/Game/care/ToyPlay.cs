@@ -12,7 +12,6 @@ public sealed partial class level3
     [NonSerialized] public int tCounter;
     public AudioSource[] toySound = [];
 
-    private const string PlayState = "play";
     private const float PlaySeconds = 4.5f;
 
     public void playWithToy(GameObject currentToy)
@@ -32,12 +31,12 @@ public sealed partial class level3
 
     public IEnumerator DollPlayAni()
     {
-        characterAnimator.Play(PlayState + tCounter.ToString(CultureInfo.InvariantCulture));
+        characterAnimator.Play(CareNames.PlayPrefix + tCounter.ToString(CultureInfo.InvariantCulture));
         toySound[tCounter - 1].Play();
         if (dollExpSound.Length >= 3) dollExpSound[Random.Range(0, 3)].Play();
         yield return new WaitForSeconds(PlaySeconds);
 
-        characterAnimator.Play("dollBreathe 1");
+        characterAnimator.Play(CareNames.BreatheAtTable);
         Success();
         handIndi.SetActive(false);
         StopToySounds();

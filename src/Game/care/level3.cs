@@ -111,12 +111,12 @@ public sealed partial class level3 : Behaviour
     public IEnumerator dollExp()
     {
         if (dollExpSound.Length >= 3) dollExpSound[Random.Range(0, 3)].Play();
-        characterAnimator.Play("dollExp" + Random.Range(1, 4));
+        characterAnimator.Play(CareNames.ExpressionPrefix + Random.Range(1, 4));
         yield return new WaitForSeconds(1.7f);
-        characterAnimator.Play("dollBreathe");
+        characterAnimator.Play(CareNames.Breathe);
         var scene = SceneManager.ActiveScene.Name;
-        if (scene == SceneNames.Level3) characterAnimator.Play("dollBreathe 1");
-        else if (scene == SceneNames.Level6) characterAnimator.Play("dollBreathe 4");
+        if (scene == SceneNames.Level3) characterAnimator.Play(CareNames.BreatheAtTable);
+        else if (scene == SceneNames.Level6) characterAnimator.Play(CareNames.BreatheInRoom);
     }
 
     public IEnumerator levelUpCall()
