@@ -51,13 +51,6 @@ public static class Level3Scene
         public const int ChairOrder = 5, GirlOrder = 10, TableOrder = 30, ToolOrder = 40, FruitOrder = 42, HandOrder = 70;
     }
 
-    // The controller moves the spoon and the bottle to these local positions; the holders below give them meaning.
-    private static readonly Vector3 SpoonLocalHome = new(0.96f, 0.63f, 0f);
-    private static readonly Vector3 SpoonLocalAtMouth = new(2.71f, 2.11f, 0f);
-    private static readonly Vector3 FeederLocalHome = new(-3.41f, -1.94f, 0f);
-    private static readonly Vector3 FeederLocalAtMouth = new(-5.59f, 0.84f, 0f);
-    private const float FeederRestDegrees = -15f;
-
     public static void Build()
     {
         var scene = CareSceneKit.Build("scenes/level3/bg", new CareSceneKit.Layout
@@ -104,17 +97,18 @@ public static class Level3Scene
         animator.AddState(CareNames.BreatheAtTable, atTable);
     }
 
+    // The controller moves the spoon and the bottle to its fixed local places; the holders give them meaning.
     private static void BuildSpoon(level3 c)
     {
-        var holder = Holder("spoonHolder", SpoonLocalHome, SpoonLocalAtMouth, Layout.SpoonHome, Layout.SpoonAtMouth);
+        var holder = Holder("spoonHolder", level3.SpoonHome, level3.SpoonAtMouth, Layout.SpoonHome, Layout.SpoonAtMouth);
         SceneKit.Picture("bowl", "scenes/level3/bowl", Layout.BowlAt, Layout.ToolOrder - 2);
         var steam = FxKit.Steam("steam", Layout.SteamAt);
         steam.SortingOrder = Layout.ToolOrder - 3;
 
-        var spoon = SceneKit.Picture(CareNames.Spoon, "scenes/level3/spoon_empty", SpoonLocalHome, Layout.ToolOrder, holder.Transform);
+        var spoon = SceneKit.Picture(CareNames.Spoon, "scenes/level3/spoon_empty", level3.SpoonHome, Layout.ToolOrder, holder.Transform);
         Upright(spoon, holder);
         ToolKit.Tool(spoon, Layout.SpoonSize);
-        SceneKit.Picture("food", "scenes/level3/spoon_food", new Vector3(-1.22f, -0.24f, 0f), Layout.ToolOrder + 1,
+        SceneKit.Picture("food", "scenes/level3/spoon_food", level3.FoodOnSpoon, Layout.ToolOrder + 1,
             spoon.Transform).SetActive(false);
         c.spoon = spoon;
     }
@@ -122,10 +116,10 @@ public static class Level3Scene
     private static void BuildFeeder(level3 c)
     {
         // The controller sets the bottle's own scale, so its picture undoes the holder's scale instead.
-        var holder = Holder("feederHolder", FeederLocalHome, FeederLocalAtMouth, Layout.FeederHome, Layout.FeederAtMouth);
+        var holder = Holder("feederHolder", level3.FeederHome, level3.FeederAtMouth, Layout.FeederHome, Layout.FeederAtMouth);
         var s = holder.Transform.LocalScale.X;
-        var feeder = SceneKit.Empty(CareNames.Feeder, FeederLocalHome, holder.Transform);
-        feeder.Transform.EulerAngles = new Vector3(0f, 0f, FeederRestDegrees);
+        var feeder = SceneKit.Empty(CareNames.Feeder, level3.FeederHome, holder.Transform);
+        feeder.Transform.EulerAngles = new Vector3(0f, 0f, level3.FeederRestDegrees);
         var bottle = SceneKit.Picture("bottle", "scenes/level3/bottle", Vector3.Zero, Layout.ToolOrder + 3, feeder.Transform);
         bottle.Transform.LocalScale = new Vector3(1f / s, 1f / s, 1f);
         ToolKit.Tool(feeder, Layout.FeederSize / s);

@@ -21,14 +21,12 @@ public static class Level4Scene
             new(-2.1f, 0f, 0f), new(0f, 0f, 0f), new(2.1f, 0f, 0f),
         ];
         public static readonly Vector2 GoodSize = new(1.6f, 1.7f);
-        /// <summary>The controller puts the trolley here, this big, at the start; the cash table stage moves it.</summary>
-        public static readonly Vector3 TrolleyAt = new(-5.73f, -1.28f, 0f);
-        public const float TrolleyStartScale = 0.94f;
         public static readonly Vector2 TrolleyTarget = new(4.4f, 2.8f);
         public static readonly Vector2 TrolleyTargetOffset = new(0.35f, 0.4f);
         /// <summary>
-        /// Once paid, the controller rolls the trolley to its world place plus 10 taken as a local place: so it
-        /// hangs from a holder this far right with its pictures set back as far, and the roll ends off the picture.
+        /// Once paid, the controller rolls the trolley to its world place plus <see cref="level3.TrolleyRollOut"/>
+        /// taken as a local place: so it hangs from a holder this far right with its pictures set back as far, and
+        /// the roll ends off the picture.
         /// </summary>
         public static readonly Vector3 TrolleyHolderAt = new(8.5f, 0f, 0f);
         /// <summary>
@@ -71,8 +69,8 @@ public static class Level4Scene
         public static readonly Vector3 ReceiptInside = new(0.42f, -2.04f, 0f);
         public static readonly Vector3 ReceiptWindow = new(0f, 6.36f, 0f);
         public static readonly Vector3[] Twinkles = [new(-0.9f, 2.2f, 0f), new(0.7f, 1.1f, 0f), new(-0.3f, 0.1f, 0f)];
-        public static readonly Vector3 HandAtStart = new(-6.02f, 3.84f, 0f);
-        public static readonly Vector3 HandAtTrolley = new(-6.7f, 0.51f, 0f);
+        /// <summary>The hand points at the trolley's goods this far above the trolley at the table.</summary>
+        public static readonly Vector3 HandOverTrolleyGoods = new(0f, 1.4f, 0f);
         /// <summary>Where the goods are put down and where they are scanned, in the world.</summary>
         public static readonly Vector3 OnTable = new(-0.67f, -0.16f, 0f);
         public static readonly Vector3 AtScanner = new(0.6f, -0.58f, 0f);
@@ -193,8 +191,8 @@ public static class Level4Scene
     {
         var holder = SceneKit.Empty("trolleyHolder", Layout.TrolleyHolderAt, shop);
         var setBack = -new Vector2(Layout.TrolleyHolderAt.X, Layout.TrolleyHolderAt.Y);
-        var trolley = ToolKit.Target(CareNames.Trolley, Layout.TrolleyAt, Layout.TrolleyTarget, holder.Transform);
-        trolley.Transform.LocalScale = new Vector3(Layout.TrolleyStartScale, Layout.TrolleyStartScale, 1f);
+        var trolley = ToolKit.Target(CareNames.Trolley, level3.TrolleyStart, Layout.TrolleyTarget, holder.Transform);
+        trolley.Transform.LocalScale = new Vector3(level3.TrolleyStartScale, level3.TrolleyStartScale, 1f);
         trolley.GetComponent<BoxCollider2D>()!.Offset = Layout.TrolleyTargetOffset + setBack;
         var body = SceneKit.Empty("body", -Layout.TrolleyHolderAt, trolley.Transform);
         SceneKit.Picture("back", "scenes/level4/trolley_back", Vector3.Zero, Layout.TrolleyOrder, body.Transform);
@@ -285,11 +283,11 @@ public static class Level4Scene
         hand.Transform.SetParent(shop, worldPositionStays: false);
         var animation = hand.Transform.GetChild(0).GameObject.GetComponent<Animation>()!;
         var shelfGood = Layout.ShelfAt + Layout.GoodsOnShelf[0];
-        var toShelf = HandMove(CareNames.HandToShelf, hand, Layout.HandAtStart, shelfGood, Layout.TrolleyAt + new Vector3(0f, 0.6f, 0f));
+        var toShelf = HandMove(CareNames.HandToShelf, hand, level3.HandAtStart, shelfGood, level3.TrolleyStart + new Vector3(0f, 0.6f, 0f));
         animation.AddClip(toShelf);
-        animation.AddClip(HandMove(CareNames.HandToTable, hand, Layout.HandAtTrolley,
-            new Vector3(-6.55f, 0.62f, 0f), Layout.OnTable));
-        animation.AddClip(HandMove(CareNames.HandToBag, hand, Layout.HandAtTrolley, Layout.AtScanner, Layout.BagAt + new Vector3(0f, 0.8f, 0f)));
+        animation.AddClip(HandMove(CareNames.HandToTable, hand, level3.HandAtTrolley,
+            level3.TrolleyAtTable + Layout.HandOverTrolleyGoods, Layout.OnTable));
+        animation.AddClip(HandMove(CareNames.HandToBag, hand, level3.HandAtTrolley, Layout.AtScanner, Layout.BagAt + new Vector3(0f, 0.8f, 0f)));
         animation.Clip = toShelf;
         hand.SetActive(true);
     }

@@ -22,7 +22,20 @@ public sealed partial class level3
     /// <summary>The third fruit is celebrated twice, and the fourth smears her face.</summary>
     private const int CheerFruit = 3;
 
-    private static readonly Vector3 FoodOnSpoon = new(-1.22f, -0.24f, 0f);
+    // The places the kitchen's tools are moved to, in their holders' frames: the scene puts the holders so
+    // that these land on the table and at her mouth.
+    public static readonly Vector3 SpoonHome = new(0.96f, 0.63f, 0f);
+    public static readonly Vector3 SpoonAtMouth = new(2.71f, 2.11f, 0f);
+    /// <summary>The food's place on the spoon, and where it goes as she takes it.</summary>
+    public static readonly Vector3 FoodOnSpoon = new(-1.22f, -0.24f, 0f);
+    private static readonly Vector3 FoodTaken = new(-1.22f, -0.1f, 0f);
+    public static readonly Vector3 FeederHome = new(-3.41f, -1.94f, 0f);
+    public static readonly Vector3 FeederAtMouth = new(-5.59f, 0.84f, 0f);
+    public const float FeederRestDegrees = -15f;
+    private const float FeederDrinkDegrees = -3.88f;
+    private static readonly Vector3 FeederDrinkScale = new(0.84f, 0.84f, 0f);
+    /// <summary>The used tissue flies off to here.</summary>
+    private static readonly Vector3 TissueAway = new(10f, 1f, 0f);
 
     private GameObject Mouth => dummyMouth!;
 
@@ -49,14 +62,14 @@ public sealed partial class level3
         SetStopped(tool, true);
         Tween.MoveTo(tool, new TweenRequest
         {
-            Target = new Vector3(2.71f, 2.11f, 0f), Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
+            Target = SpoonAtMouth, Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
         });
         yield return new WaitForSeconds(0.3f);
 
         var food = tool.Transform.GetChild(0).GameObject;
         Tween.MoveTo(food, new TweenRequest
         {
-            Target = new Vector3(-1.22f, -0.1f, 0f), Duration = 2.5f, Ease = EaseType.linear, IsLocal = true,
+            Target = FoodTaken, Duration = 2.5f, Ease = EaseType.linear, IsLocal = true,
         });
         Tween.ScaleTo(food, new TweenRequest { Target = Vector3.Zero, Duration = 2.5f, Ease = EaseType.linear });
         eatSound?.Play();
@@ -66,7 +79,7 @@ public sealed partial class level3
         characterAnimator.Play(CareNames.BreatheAtTable);
         Tween.MoveTo(tool, new TweenRequest
         {
-            Target = new Vector3(0.96f, 0.63f, 0f), Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
+            Target = SpoonHome, Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
         });
         foodCount++;
         yield return new WaitForSeconds(0.5f);
@@ -100,10 +113,10 @@ public sealed partial class level3
         SetStopped(bottle, true);
         Tween.MoveTo(bottle, new TweenRequest
         {
-            Target = new Vector3(-5.59f, 0.84f, 0f), Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
+            Target = FeederAtMouth, Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
         });
-        Tween.ScaleTo(bottle, new TweenRequest { Target = new Vector3(0.84f, 0.84f, 0f), Duration = 0.3f, Ease = EaseType.linear });
-        SetRotation(bottle, -3.88f);
+        Tween.ScaleTo(bottle, new TweenRequest { Target = FeederDrinkScale, Duration = 0.3f, Ease = EaseType.linear });
+        SetRotation(bottle, FeederDrinkDegrees);
         yield return new WaitForSeconds(0.3f);
 
         drinkSound?.Play();
@@ -114,10 +127,10 @@ public sealed partial class level3
         yield return new WaitForSeconds(0.2f);
 
         Tween.ScaleTo(bottle, new TweenRequest { Target = new Vector3(1f, 1f, 0f), Duration = 0.3f, Ease = EaseType.linear });
-        SetRotation(bottle, -15f);
+        SetRotation(bottle, FeederRestDegrees);
         Tween.MoveTo(bottle, new TweenRequest
         {
-            Target = new Vector3(-3.41f, -1.94f, 0f), Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
+            Target = FeederHome, Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
         });
         yield return new WaitForSeconds(0.3f);
 
@@ -206,7 +219,7 @@ public sealed partial class level3
         SetRotation(wipe, 0f);
         Tween.MoveTo(wipe, new TweenRequest
         {
-            Target = new Vector3(10f, 1f, 0f), Duration = 0.4f, Ease = EaseType.easeInCubic, IsLocal = true,
+            Target = TissueAway, Duration = 0.4f, Ease = EaseType.easeInCubic, IsLocal = true,
         });
         HideBar();
         fillValue = 0f;

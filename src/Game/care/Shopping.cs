@@ -21,7 +21,14 @@ public sealed partial class level3
     private const int GoodsToBuy = 5;
     private const float SlideSteps = 27f;
 
-    private static readonly Vector3 HandAtTrolley = new(-6.7f, 0.51f, 0f);
+    // Fixed places of the shop, in the parents' frames: the scene builds its trolley and hand around them.
+    public static readonly Vector3 TrolleyStart = new(-5.73f, -1.28f, 0f);
+    public const float TrolleyStartScale = 0.94f;
+    public static readonly Vector3 TrolleyAtTable = new(-6.55f, -0.78f, 0f);
+    /// <summary>Once paid the trolley rolls to its world place plus this, taken as a local place.</summary>
+    public static readonly Vector3 TrolleyRollOut = new(10f, -1f, 0f);
+    public static readonly Vector3 HandAtStart = new(-6.02f, 3.84f, 0f);
+    public static readonly Vector3 HandAtTrolley = new(-6.7f, 0.51f, 0f);
 
     private static int IndexOf(GameObject good) =>
         int.Parse(good.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -103,7 +110,7 @@ public sealed partial class level3
         }
         shoppingBg?.GetComponent<Animation>()?.Stop();
         cashTable!.SetActive(true);
-        trali!.Transform.LocalPosition = new Vector3(-6.55f, -0.78f, 0f);
+        trali!.Transform.LocalPosition = TrolleyAtTable;
         trali.Transform.LocalScale = new Vector3(1f, 1f, 0f);
         foreach (var good in itemScan)
         {
@@ -245,7 +252,7 @@ public sealed partial class level3
         RandomBurst();
         yield return new WaitForSeconds(1f);
 
-        MoveLinear(trali!, trali!.Transform.Position + new Vector3(10f, -1f, 0f), 3f, local: true);
+        MoveLinear(trali!, trali!.Transform.Position + TrolleyRollOut, 3f, local: true);
         yield return new WaitForSeconds(1f);
 
         SetPulse(NextBtn, true);

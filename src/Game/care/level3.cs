@@ -86,10 +86,10 @@ public sealed partial class level3 : Behaviour
             case SceneNames.Level4:
                 if (trali is not null)
                 {
-                    trali.Transform.LocalPosition = new Vector3(-5.73f, -1.28f, 0f);
-                    trali.Transform.LocalScale = new Vector3(0.94f, 0.94f, 0f);
+                    trali.Transform.LocalPosition = TrolleyStart;
+                    trali.Transform.LocalScale = new Vector3(TrolleyStartScale, TrolleyStartScale, 0f);
                 }
-                handIndi.Transform.LocalPosition = new Vector3(-6.02f, 3.84f, 0f);
+                handIndi.Transform.LocalPosition = HandAtStart;
                 break;
             case SceneNames.Level5:
                 StartCoroutine(nameof(teddyBlink));
