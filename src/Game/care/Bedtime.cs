@@ -131,7 +131,7 @@ public sealed partial class level3
     /// <summary>Lamp on: the room is lit and she is awake. Lamp off: the room darkens and she sleeps.</summary>
     private void SetLampOn(bool on)
     {
-        lamp!.Transform.GetChild(0).GameObject.SetActive(on);
+        CareParts.LampLight(lamp!).SetActive(on);
         bgLight?.SetActive(!on);
         eyeBlink2.SetActive(!on);
         if (sleepParticle is null) return;

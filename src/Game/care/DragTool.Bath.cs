@@ -15,7 +15,7 @@ public sealed partial class level3DragTool
         {
             c.eyeBlink2.SetActive(true);
             HandAt(c.headCollider, 0f, 1.7f, show: true, rotation: 0f);
-            SetCollider(Transform.GetChild(0).GameObject, true);
+            SetCollider(CareParts.SpongeRubber(GameObject), true);
             Transform.LocalScale = new Vector3(1.1f, 1.1f, 1.1f);
             SetOwnPulse(false);
             Raise();
@@ -43,7 +43,7 @@ public sealed partial class level3DragTool
         {
             c.handIndi.SetActive(false);
             SetOwnPulse(true);
-            SetCollider(Transform.GetChild(0).GameObject, false);
+            SetCollider(CareParts.SpongeRubber(GameObject), false);
             c.rubSound.Stop();
             c.bubbles.Stop();
             Transform.LocalScale = Vector3.One;

@@ -44,7 +44,7 @@ public sealed partial class level3
         var tool = spoon!;
         tool.SetActive(true);
         yield return new WaitForSeconds(0.5f);
-        var food = tool.Transform.GetChild(0).GameObject;
+        var food = CareParts.SpoonFood(tool);
         food.Transform.LocalScale = Vector3.One;
         food.Transform.LocalPosition = FoodOnSpoon;
         food.SetActive(true);
@@ -66,7 +66,7 @@ public sealed partial class level3
         });
         yield return new WaitForSeconds(0.3f);
 
-        var food = tool.Transform.GetChild(0).GameObject;
+        var food = CareParts.SpoonFood(tool);
         Tween.MoveTo(food, new TweenRequest
         {
             Target = FoodTaken, Duration = 2.5f, Ease = EaseType.linear, IsLocal = true,

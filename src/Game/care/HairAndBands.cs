@@ -29,7 +29,7 @@ public sealed partial class level3
     private void ScrollThrough(GameObject grid, float seconds)
     {
         grid.SetActive(true);
-        sb = grid.Transform.GetChild(1).GameObject.GetComponent<Scrollbar>();
+        sb = CareParts.GridScrollbar(grid);
         if (sb is not null) sb.Value = 1f;
         Tween.ValueTo(GameObject, new TweenRequest
         {
@@ -65,7 +65,7 @@ public sealed partial class level3
 
         part.SetActive(true);
         var renderer = part.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.Sprite = button.Transform.GetChild(0).GameObject.GetComponent<Image>()?.Sprite;
+        if (renderer is not null) renderer.Sprite = CareParts.ButtonPicture(button).GetComponent<Image>()?.Sprite;
         Tween.PunchScale(part, new TweenRequest { Target = new Vector3(0.05f, 0.05f, 0.1f), Duration = 1f });
         completion.Play();
         if (hairD is not null) ApplyEffectAt(hairD);

@@ -51,14 +51,7 @@ public sealed partial class level3
         PlayHandClip(clip);
     }
 
-    private void PlayHandClip(string clip)
-    {
-        if (handIndi.Transform.ChildCount == 0) return;
-        var animation = handIndi.Transform.GetChild(0).GameObject.GetComponent<Animation>();
-        if (animation is null) return;
-        animation.Clip = animation.GetClip(clip) ?? animation.Clip;
-        animation.Play();
-    }
+    private void PlayHandClip(string clip) => SetHandClip(handIndi, clip, play: true);
 
     public void putItemTraliFun(GameObject itemShop) => StartCoroutine(putItemTrali(itemShop));
 
@@ -161,7 +154,7 @@ public sealed partial class level3
         StartCoroutine(nameof(dollExp));
         handIndi.SetActive(false);
         SetCollider(scanner!, false);
-        var light = scanner!.Transform.GetChild(0).GameObject;
+        var light = CareParts.ScannerLight(scanner!);
         light.SetActive(true);
         scannerSound?.Play();
         yield return new WaitForSeconds(2.8f);

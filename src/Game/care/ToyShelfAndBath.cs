@@ -39,7 +39,7 @@ public sealed partial class level3
 
     private GameObject[] FoamPatches()
     {
-        var holder = foam.Transform.GetChild(0);
+        var holder = CareParts.FoamPatches(foam);
         var patches = new GameObject[holder.ChildCount];
         for (var i = 0; i < patches.Length; i++) patches[i] = holder.GetChild(i).GameObject;
         return patches;
@@ -48,7 +48,7 @@ public sealed partial class level3
     private void ShampooFill()
     {
         if (!isShampooWorking) return;
-        var lather = sponge.Transform.GetChild(1).GameObject;
+        var lather = CareParts.SpongeLather(sponge);
         if (statusSlider.Value > FillDone)
         {
             SetAlpha(lather, 1f);
@@ -102,7 +102,7 @@ public sealed partial class level3
         SetStopped(toy, true);
         // The toy's name is its place on the shelf; a name that is no number ends the shelf here.
         var k = int.Parse(toy.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        toyCollider.Transform.GetChild(k).GameObject.SetActive(true);
+        CareParts.ToyOnShelf(toyCollider, k).SetActive(true);
         Success();
         toyCounter++;
         if (toyCounter < ShelfToys)
@@ -122,7 +122,7 @@ public sealed partial class level3
         obj.SetActive(false);
         SetCollider(obj, false);
         SetStopped(obj, true);
-        toyCollider.Transform.GetChild(resetCounter).GameObject.SetActive(true);
+        CareParts.ToyOnShelf(toyCollider, resetCounter).SetActive(true);
         Success();
         StartCoroutine(nameof(dollExp));
         resetCounter = resetCounter == 2 ? 0 : resetCounter + 1;
@@ -138,7 +138,7 @@ public sealed partial class level3
     /// <summary>The next toy leaves its place and stands back on the floor, ready to be placed again.</summary>
     private void BringToyBack()
     {
-        toyCollider.Transform.GetChild(resetCounter).GameObject.SetActive(false);
+        CareParts.ToyOnShelf(toyCollider, resetCounter).SetActive(false);
         var toy = toys[resetCounter];
         toy.SetActive(true);
         toy.Transform.LocalPosition = toybackPos[resetCounter];
@@ -159,8 +159,8 @@ public sealed partial class level3
         handIndi.SetActive(false);
         isShampooWorking = true;
         dropSound.Play();
-        shampoo.Transform.GetChild(1).GameObject.GetComponent<Animation>()?.Play();
-        shampoo.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()?.Play();
+        CareParts.ShampooPour(shampoo)?.Play();
+        CareParts.ShampooDrops(shampoo)?.Play();
         SetRotation(shampoo, 25f);
     }
 
@@ -174,8 +174,8 @@ public sealed partial class level3
     private void StopPouring()
     {
         dropSound.Stop();
-        shampoo.Transform.GetChild(1).GameObject.GetComponent<Animation>()?.Stop();
-        shampoo.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()?.Stop();
+        CareParts.ShampooPour(shampoo)?.Stop();
+        CareParts.ShampooDrops(shampoo)?.Stop();
         SetRotation(shampoo, 0f);
     }
 
@@ -195,7 +195,7 @@ public sealed partial class level3
     public IEnumerator spongeBlink()
     {
         yield return new WaitForSeconds(0.5f);
-        foam.Transform.GetChild(0).GameObject.SetActive(true);
+        CareParts.FoamPatches(foam).GameObject.SetActive(true);
         Enable(sponge);
         ShowHandAt(sponge, -0.4f, 0.4f);
         MaskCounter = 0;
@@ -220,7 +220,7 @@ public sealed partial class level3
         SetCollider(sponge, false);
         SetStopped(sponge, true);
         sponge.Transform.LocalScale = Vector3.One;
-        SetCollider(sponge.Transform.GetChild(0).GameObject, false);
+        SetCollider(CareParts.SpongeRubber(sponge), false);
         Tween.MoveTo(sponge, new TweenRequest
         {
             Target = Vector3.Zero, Duration = 0.7f, Ease = EaseType.linear, IsLocal = true,
@@ -268,7 +268,7 @@ public sealed partial class level3
         isShoweWorking = true;
         showerSound.Play();
         bubbles.Play();
-        shower2.Transform.GetChild(0).GameObject.SetActive(true);
+        CareParts.ShowerWater(shower2).SetActive(true);
     }
 
     public void showerWorkingStopFun()
@@ -284,12 +284,12 @@ public sealed partial class level3
         isShoweWorking = false;
         showerSound.Stop();
         bubbles.Stop();
-        shower2.Transform.GetChild(0).GameObject.SetActive(false);
+        CareParts.ShowerWater(shower2).SetActive(false);
     }
 
     private void SetSpinner(bool on)
     {
-        var spin = shower2.Transform.GetChild(1).GameObject.GetComponent<Rotate>();
+        var spin = CareParts.ShowerSpinner(shower2);
         if (spin is not null) spin.Enabled = on;
     }
 
