@@ -33,7 +33,7 @@ public sealed partial class level3
         SetHandClip(handIndi, CareNames.HandTap, play: true);
     }
 
-    public void itemPlaceFun() => StartCoroutine(nameof(itemPlace));
+    public void itemPlaceFun() => StartCoroutine(itemPlace());
 
     public IEnumerator itemPlace()
     {
@@ -55,7 +55,7 @@ public sealed partial class level3
         itemCount++;
         if (itemCount < BedtimeItems)
         {
-            StartCoroutine(nameof(teddyBlink));
+            StartCoroutine(teddyBlink());
             yield break;
         }
         yield return new WaitForSeconds(1f);
@@ -110,7 +110,7 @@ public sealed partial class level3
         handIndi.SetActive(false);
         SetCollider(lamp!, false);
         SetLampOn(false);
-        StartCoroutine(nameof(enableLamp));
+        StartCoroutine(enableLamp());
     }
 
     public IEnumerator enableLamp()

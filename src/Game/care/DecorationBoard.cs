@@ -70,7 +70,7 @@ public sealed partial class level3
             SetSprite(pair, picture);
             pair.SetActive(true);
         }
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
     }
 
     /// <summary>The pictures of a category; a category past the fifth has none of its own and takes the first's.</summary>

@@ -52,7 +52,7 @@ public sealed partial class level3
         ShowHandAt(tool, -0.7f, 0.5f);
     }
 
-    public void spoonMoveFun() => StartCoroutine(nameof(spoonMove));
+    public void spoonMoveFun() => StartCoroutine(spoonMove());
 
     public IEnumerator spoonMove()
     {
@@ -86,14 +86,14 @@ public sealed partial class level3
 
         if (foodCount < Spoonfuls)
         {
-            StartCoroutine(nameof(spoonBlink));
+            StartCoroutine(spoonBlink());
             yield break;
         }
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         completion.Play();
         RandomBurst();
         foodCount = 0;
-        StartCoroutine(nameof(feederBink));
+        StartCoroutine(feederBink());
     }
 
     public IEnumerator feederBink()
@@ -103,7 +103,7 @@ public sealed partial class level3
         ShowHandAt(feeder!, -0.3f, 1.0f);
     }
 
-    public void feederMoveFun() => StartCoroutine(nameof(feederMove));
+    public void feederMoveFun() => StartCoroutine(feederMove());
 
     public IEnumerator feederMove()
     {
@@ -136,8 +136,8 @@ public sealed partial class level3
 
         completion.Play();
         RandomBurst();
-        StartCoroutine(nameof(dollExp));
-        StartCoroutine(nameof(fruitBlink));
+        StartCoroutine(dollExp());
+        StartCoroutine(fruitBlink());
     }
 
     public IEnumerator fruitBlink()
@@ -148,7 +148,7 @@ public sealed partial class level3
         ShowHandAt(fruit, -0.4f, 0.3f);
     }
 
-    public void fruitEatFun() => StartCoroutine(nameof(fruitEat));
+    public void fruitEatFun() => StartCoroutine(fruitEat());
 
     public IEnumerator fruitEat()
     {
@@ -174,25 +174,25 @@ public sealed partial class level3
 
         fruitCounter++;
         Success();
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         if (fruitCounter == CheerFruit)
         {
-            StartCoroutine(nameof(dollExp));
+            StartCoroutine(dollExp());
             Success();
             yield return new WaitForSeconds(1.3f);
-            StartCoroutine(nameof(fruitBlink));
+            StartCoroutine(fruitBlink());
         }
         else if (fruitCounter < Fruits)
         {
-            StartCoroutine(nameof(fruitBlink));
+            StartCoroutine(fruitBlink());
         }
         else
         {
-            StartCoroutine(nameof(dollExp));
+            StartCoroutine(dollExp());
             Success();
             fruitCounter = 0;
             yield return new WaitForSeconds(1.5f);
-            StartCoroutine(nameof(tissueBlink));
+            StartCoroutine(tissueBlink());
         }
     }
 
@@ -227,7 +227,7 @@ public sealed partial class level3
         RandomBurst();
         completion.Play();
         rubSound.Stop();
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         SetPulse(NextBtn, true);
         Prefs.SetInt(PrefKeys.ShowInstAd, 1);
     }

@@ -80,15 +80,15 @@ public sealed partial class level3
 
     public void tickPress1()
     {
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         hairGrid?.SetActive(false);
-        StartCoroutine(nameof(bandGridCome));
+        StartCoroutine(bandGridCome());
     }
 
     public void tickPress2()
     {
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         bandGrid?.SetActive(false);
-        StartCoroutine(nameof(hairGridCome));
+        StartCoroutine(hairGridCome());
     }
 }

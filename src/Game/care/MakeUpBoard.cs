@@ -122,7 +122,7 @@ public sealed partial class level3
         GridNumber++;
         if (GridNumber < MakeUpSteps) return;
         tickBtnMakeUp?.SetActive(false);
-        StartCoroutine(nameof(levelUpCall));
+        StartCoroutine(levelUpCall());
     }
 
     public void LensApply()

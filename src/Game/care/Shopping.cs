@@ -83,18 +83,18 @@ public sealed partial class level3
         shopItemCounter++;
         dragSound?.Play();
         RandomBurst();
-        if (shopItemCounter % 2 == 0) StartCoroutine(nameof(dollExp));
+        if (shopItemCounter % 2 == 0) StartCoroutine(dollExp());
         if (shopItemCounter != GoodsToBuy) yield break;
         foreach (var good in itemShelf) SetCollider(good, false);
         shopItemCounter = 0;
-        StartCoroutine(nameof(cashTableCome));
+        StartCoroutine(cashTableCome());
     }
 
     /// <summary>One turn at the cash table: the belt back, the trolley up to the table, its goods ready.</summary>
     public IEnumerator cashTableCome()
     {
         yield return new WaitForSeconds(1f);
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         var turn = shopItemCounter;
         if (turn > 0)
         {
@@ -136,7 +136,7 @@ public sealed partial class level3
 
         dragSound2?.Play();
         RandomBurst();
-        StartCoroutine(nameof(scannerBlink));
+        StartCoroutine(scannerBlink());
     }
 
     public IEnumerator scannerBlink()
@@ -151,7 +151,7 @@ public sealed partial class level3
 
     public IEnumerator scannnerWorking()
     {
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         handIndi.SetActive(false);
         SetCollider(scanner!, false);
         var light = CareParts.ScannerLight(scanner!);
@@ -197,16 +197,16 @@ public sealed partial class level3
         shopItemCounter++;
         if (shopItemCounter < GoodsToBuy)
         {
-            StartCoroutine(nameof(cashTableCome));
+            StartCoroutine(cashTableCome());
             yield break;
         }
         yield return new WaitForSeconds(0.5f);
-        StartCoroutine(nameof(cardBlink));
+        StartCoroutine(cardBlink());
     }
 
     public IEnumerator cardBlink()
     {
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         yield return new WaitForSeconds(1f);
 
         MoveLinear(cardScanner!, new Vector3(-7.79f, -1.2f, 0f), 0.5f, local: true);

@@ -52,7 +52,7 @@ public sealed partial class level3
         if (statusSlider.Value > FillDone)
         {
             SetAlpha(lather, 1f);
-            StartCoroutine(nameof(shampooDone));
+            StartCoroutine(shampooDone());
             return;
         }
         statusSlider.GameObject.SetActive(true);
@@ -72,7 +72,7 @@ public sealed partial class level3
                 SetCollider(patch, false);
             }
             SetAlpha(waterDrops, 1f);
-            StartCoroutine(nameof(showerDone));
+            StartCoroutine(showerDone());
             return;
         }
         statusSlider.GameObject.SetActive(true);
@@ -107,12 +107,12 @@ public sealed partial class level3
         toyCounter++;
         if (toyCounter < ShelfToys)
         {
-            StartCoroutine(nameof(toyBlink));
+            StartCoroutine(toyBlink());
         }
         else
         {
-            StartCoroutine(nameof(dollExp));
-            StartCoroutine(nameof(shampooBlink));
+            StartCoroutine(dollExp());
+            StartCoroutine(shampooBlink());
         }
     }
 
@@ -124,9 +124,9 @@ public sealed partial class level3
         SetStopped(obj, true);
         CareParts.ToyOnShelf(toyCollider, resetCounter).SetActive(true);
         Success();
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         resetCounter = resetCounter == 2 ? 0 : resetCounter + 1;
-        StartCoroutine(nameof(resetToy));
+        StartCoroutine(resetToy());
     }
 
     public IEnumerator resetToy()
@@ -189,7 +189,7 @@ public sealed partial class level3
         SetStopped(shampoo, true);
         Success();
         yield return new WaitForSeconds(0.5f);
-        StartCoroutine(nameof(spongeBlink));
+        StartCoroutine(spongeBlink());
     }
 
     public IEnumerator spongeBlink()
@@ -230,8 +230,8 @@ public sealed partial class level3
         Success();
         bubbles.Stop();
         rubSound.Stop();
-        StartCoroutine(nameof(dollExp));
-        StartCoroutine(nameof(showerBlink));
+        StartCoroutine(dollExp());
+        StartCoroutine(showerBlink());
     }
 
     /// <summary>
@@ -303,7 +303,7 @@ public sealed partial class level3
         Success();
         yield return new WaitForSeconds(0.5f);
         eyeBlink2.SetActive(false);
-        StartCoroutine(nameof(towelBlink));
+        StartCoroutine(towelBlink());
     }
 
     public IEnumerator towelBlink()
@@ -339,7 +339,7 @@ public sealed partial class level3
         completion.Play();
         rubSound.Stop();
         eyeBlink2.SetActive(false);
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         SetPulse(NextBtn, true);
         Prefs.SetInt(PrefKeys.ShowInstAd, 1);
 

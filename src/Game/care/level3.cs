@@ -59,7 +59,7 @@ public sealed partial class level3 : Behaviour
         statusSlider.GameObject.SetActive(false);
         statusSlider.Value = 0f;
         fillValue = 0f;
-        StartCoroutine(nameof(adLoad));
+        StartCoroutine(adLoad());
     }
 
     private IEnumerator adLoad()
@@ -68,10 +68,10 @@ public sealed partial class level3 : Behaviour
         switch (SceneManager.ActiveScene.Name)
         {
             case SceneNames.Level0:
-                StartCoroutine(nameof(toyBlink));
+                StartCoroutine(toyBlink());
                 break;
             case SceneNames.Level1:
-                StartCoroutine(nameof(hairGridCome));
+                StartCoroutine(hairGridCome());
                 break;
             case SceneNames.Level2:
                 if (!Prefs.HasKey(PrefKeys.IsPlayFirst))
@@ -81,7 +81,7 @@ public sealed partial class level3 : Behaviour
                 }
                 break;
             case SceneNames.Level3:
-                StartCoroutine(nameof(spoonBlink));
+                StartCoroutine(spoonBlink());
                 break;
             case SceneNames.Level4:
                 if (trali is not null)
@@ -92,10 +92,10 @@ public sealed partial class level3 : Behaviour
                 handIndi.Transform.LocalPosition = HandAtStart;
                 break;
             case SceneNames.Level5:
-                StartCoroutine(nameof(teddyBlink));
+                StartCoroutine(teddyBlink());
                 break;
             case SceneNames.Level6:
-                StartCoroutine(nameof(decGridCome));
+                StartCoroutine(decGridCome());
                 break;
         }
     }
