@@ -312,24 +312,24 @@ public static class Level4Scene
     /// <summary>The board's categories, in the order of their buttons; each part's pictures fit every girl.</summary>
     private static readonly Part[] Parts =
     [
-        new("bag", new(1.05f, -1.95f), new(1.1f, 1.3f), 9,
+        new(CareNames.TryOnBag, new(1.05f, -1.95f), new(1.1f, 1.3f), 9,
             ["girls/tryon_bag1", "girls/tryon_bag2", "girls/tryon_bag3", "girls/tryon_bag4", "girls/tryon_bag5", "girls/tryon_bag6"]),
-        new("crown", new(0f, 2.75f), new(2.2f, 1.1f), 9,
+        new(CareNames.TryOnCrown, new(0f, 2.75f), new(2.2f, 1.1f), 9,
             ["girls/tryon_hat1", "girls/tryon_hat2", "girls/band2", "girls/band3", "girls/band4", "girls/band6"]),
-        new("dress", new(0f, -0.75f), new(2.2f, 2.2f), 3,
+        new(CareNames.TryOnDress, new(0f, -0.75f), new(2.2f, 2.2f), 3,
             ["girls/tryon_dress1", "girls/tryon_dress2", "girls/tryon_dress3", "girls/tryon_dress4", "girls/tryon_dress5",
                 "girls/tryon_dress6"]),
-        new("earRing", new(0f, 1.06f), new(2.6f, 0.8f), 9,
+        new(CareNames.TryOnEarRing, new(0f, 1.06f), new(2.6f, 0.8f), 9,
             ["girls/tryon_earrings1", "girls/tryon_earrings2", "girls/tryon_earrings3", "girls/tryon_earrings4",
                 "girls/tryon_earrings5", "girls/tryon_earrings6"]),
-        new("necklace", new(0f, 0f), new(1.3f, 0.9f), 4,
+        new(CareNames.TryOnNecklace, new(0f, 0f), new(1.3f, 0.9f), 4,
             ["girls/tryon_necklace1", "girls/tryon_necklace2", "girls/tryon_necklace3", "girls/tryon_necklace4",
                 "girls/tryon_necklace5", "girls/tryon_necklace6"]),
         // The glasses: the head-dress of the face.
-        new("dressH", new(0f, 1.4f), new(2.2f, 0.7f), 9,
+        new(CareNames.TryOnGlasses, new(0f, 1.4f), new(2.2f, 0.7f), 9,
             ["girls/tryon_glasses1", "girls/tryon_glasses2", "girls/tryon_glasses3", "girls/tryon_glasses4",
                 "girls/tryon_glasses5", "girls/tryon_glasses6"]),
-        new("shoes", new(0f, -2.92f), new(1.5f, 0.8f), 3,
+        new(CareNames.TryOnShoes, new(0f, -2.92f), new(1.5f, 0.8f), 3,
             ["girls/tryon_shoes1", "girls/tryon_shoes2", "girls/tryon_shoes3", "girls/tryon_shoes4", "girls/tryon_shoes5",
                 "girls/tryon_shoes6"]),
     ];

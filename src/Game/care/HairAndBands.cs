@@ -11,7 +11,6 @@ public sealed partial class level3
 
     private const float HairGridDelay = 0.5f;
     private const float HairGridScroll = 1.5f;
-    private const float HighlightGrowth = 0.04f;
 
     public IEnumerator hairGridCome()
     {
@@ -23,24 +22,6 @@ public sealed partial class level3
     {
         yield return new WaitForSeconds(HairGridDelay);
         if (bandGrid is not null) ScrollThrough(bandGrid, HairGridScroll);
-    }
-
-    /// <summary>Shows a grid and scrolls it once from one end to the other, so the child sees every choice.</summary>
-    private void ScrollThrough(GameObject grid, float seconds)
-    {
-        grid.SetActive(true);
-        sb = CareParts.GridScrollbar(grid);
-        if (sb is not null) sb.Value = 1f;
-        Tween.ValueTo(GameObject, new TweenRequest
-        {
-            From = 1f, To = 0f, Duration = seconds, Ease = EaseType.linear, OnUpdate = nameof(tweenOnUpdateCallBack2),
-            OnUpdateTarget = GameObject,
-        });
-    }
-
-    public void tweenOnUpdateCallBack2(float newValue)
-    {
-        if (sb is not null) sb.Value = newValue;
     }
 
     public void hairApply()
@@ -71,12 +52,6 @@ public sealed partial class level3
         if (hairD is not null) ApplyEffectAt(hairD);
         tickButton?.SetActive(true);
     }
-
-    /// <summary>
-    /// Enlarges the pressed button among its siblings; tapping the enlarged one again leaves it as it is.
-    /// The remembered scale is shared by every grid that uses this highlight.
-    /// </summary>
-    public void IncreaseSize2(GameObject obj, GameObject parent) => Enlarge(obj, parent, ref tempSize2);
 
     public void tickPress1()
     {

@@ -42,6 +42,19 @@ public static class CareNames
     public const string BedtimeToy = "toyP";
     public const string Lamp = "lamp";
 
+    // The try-on board's parts of the girl; an item's category is named after its part.
+    public const string TryOnBag = "bag";
+    public const string TryOnCrown = "crown";
+    public const string TryOnDress = "dress";
+    public const string TryOnEarRing = "earRing";
+    public const string TryOnNecklace = "necklace";
+    public const string TryOnGlasses = "dressH";
+    public const string TryOnShoes = "shoes";
+
+    // Make-up.
+    /// <summary>The brush's tip, the only thing that rubs the mask pieces.</summary>
+    public const string BrushTip = "brushTip";
+
     // Tags.
     public const string ShelfToyTag = "Player";
     public const string PlayToyTag = "flower";
