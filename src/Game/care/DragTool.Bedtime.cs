@@ -33,6 +33,6 @@ public sealed partial class level3DragTool
 
     private void BedtimeContact(level3 c, GameObject target)
     {
-        if (Name == CareNames.BedtimeItem && target.Name == CareNames.BedtimePlace) Report(c.itemPlaceFun);
+        if (Name == CareNames.BedtimeItem && target.Name == CareNames.BedtimePlace) Report(() => c.StartCoroutine(c.itemPlace()));
     }
 }

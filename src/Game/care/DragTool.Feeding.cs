@@ -57,9 +57,9 @@ public sealed partial class level3DragTool
     private void FeedingContact(level3 c, GameObject target)
     {
         if (target.Name != CareNames.Mouth) return;
-        if (Name == CareNames.Spoon) Report(c.spoonMoveFun);
-        if (Name == CareNames.Feeder) Report(c.feederMoveFun);
-        if (Name == CareNames.Fruit) Report(c.fruitEatFun);
+        if (Name == CareNames.Spoon) Report(() => c.StartCoroutine(c.spoonMove()));
+        if (Name == CareNames.Feeder) Report(() => c.StartCoroutine(c.feederMove()));
+        if (Name == CareNames.Fruit) Report(() => c.StartCoroutine(c.fruitEat()));
     }
 
     private void FeedingStay(level3 c, GameObject target)

@@ -15,7 +15,7 @@ public sealed partial class level3DragTool
     {
         if (CompareTag(CareNames.ShelfGoodTag) && c.trali is { } trolley) ArmAndRaise(trolley);
         if (CompareTag(CareNames.TrolleyGoodTag) && c.cashTable is { } table) ArmAndRaise(table);
-        if (Name == CareNames.Scanner) c.scannerClick();
+        if (Name == CareNames.Scanner) c.StartCoroutine(c.scannnerWorking());
         if (CompareTag(CareNames.ScannedGoodTag) && c.bag is { } bag) ArmAndRaise(bag);
         if (Name == CareNames.Card && c.cardScanner is { } reader)
         {
@@ -39,9 +39,9 @@ public sealed partial class level3DragTool
 
     private void ShoppingContact(level3 c, GameObject target)
     {
-        if (CompareTag(CareNames.ShelfGoodTag) && target.Name == CareNames.Trolley) Report(() => c.putItemTraliFun(GameObject));
-        if (CompareTag(CareNames.TrolleyGoodTag) && target.Name == CareNames.CashTable) Report(() => c.putItemOnTableFun(GameObject));
-        if (CompareTag(CareNames.ScannedGoodTag) && target.Name == CareNames.Bag) Report(() => c.putItemInBagFun(GameObject));
-        if (Name == CareNames.Card && target.Name == CareNames.CardReader) Report(c.cardPlace);
+        if (CompareTag(CareNames.ShelfGoodTag) && target.Name == CareNames.Trolley) Report(() => c.StartCoroutine(c.putItemTrali(GameObject)));
+        if (CompareTag(CareNames.TrolleyGoodTag) && target.Name == CareNames.CashTable) Report(() => c.StartCoroutine(c.putItemOnTable(GameObject)));
+        if (CompareTag(CareNames.ScannedGoodTag) && target.Name == CareNames.Bag) Report(() => c.StartCoroutine(c.putItemInBag(GameObject)));
+        if (Name == CareNames.Card && target.Name == CareNames.CardReader) Report(() => c.StartCoroutine(c.cardScan()));
     }
 }
