@@ -151,7 +151,7 @@ public static class Level4Scene
     }
 
     private static void SwitchButton(string name, string art, Transform parent, Action press) =>
-        ChoiceKit.PictureButton(0, "scenes/level1/item_frame", ArtLibrary.Sprite(art), parent, Layout.SwitchAt,
+        ChoiceKit.PictureButton(0, "board/item_frame", ArtLibrary.Sprite(art), parent, Layout.SwitchAt,
             Layout.SwitchSize, press, UiKit.TopRight).GameObject.Name = name;
 
     private static void BuildShelf(level3 c, Transform shop)
@@ -385,9 +385,9 @@ public static class Level4Scene
         for (var k = 0; k < Parts.Length; k++)
         {
             var part = Parts[k];
-            ChoiceKit.PictureButton(k, "scenes/level1/item_frame", ArtLibrary.Sprite(IconOf(part.Items[0])), categories.Transform,
+            ChoiceKit.PictureButton(k, "board/item_frame", ArtLibrary.Sprite(IconOf(part.Items[0])), categories.Transform,
                 Layout.FirstCategoryAt - new Vector2(0f, k * Layout.CategoryStep), Layout.CategorySize, c.decgridIn1);
-            var grid = GridKit.Build("grid" + k, board, Layout.GridAt, Layout.GridSize, "scenes/level1/grid_panel",
+            var grid = GridKit.Build("grid" + k, board, Layout.GridAt, Layout.GridSize, "board/grid_panel",
                 Layout.Columns, new Vector2(Layout.Cell), new Vector2(Layout.Spacing));
             // An item dresses the part that bears its grid's name.
             grid.Content.GameObject.Name = part.Name;

@@ -106,7 +106,7 @@ public static class Level6Scene
                 Layout.Columns, new Vector2(Layout.ItemSize), new Vector2(Layout.Spacing));
             for (var i = 0; i < ItemsPerCategory; i++)
             {
-                var item = GridKit.Item(grid, i, "scenes/level1/item_frame", ArtLibrary.Sprite(Picture(k, i)), Layout.PictureSize,
+                var item = GridKit.Item(grid, i, "board/item_frame", ArtLibrary.Sprite(Picture(k, i)), Layout.PictureSize,
                     Vector2.Zero, c.decApply, new Vector2(Layout.ItemSize));
                 // Wide things (a wall, a rug) keep their shape in the square frame.
                 item.Transform.GetChild(0).GameObject.GetComponent<Image>()!.PreserveAspect = true;
