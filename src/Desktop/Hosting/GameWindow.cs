@@ -62,6 +62,7 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         return new GameWindow(hidden ? (width, height) : null, fontFile, rasterizer ?? GameArt());
     }
