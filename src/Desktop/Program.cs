@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quorvane.Content;
 using Quorvane.Desktop.Audio;
 using Quorvane.Desktop.Hosting;
@@ -7,6 +8,10 @@ namespace Quorvane.Desktop;
 public static class Program
 {
     public static int Main(string[] args) => Run(args, GameCatalog.Create(), Console.Out, Console.Error);
+
+    /// <summary>The game's version, as the build stamped it from the one place it is set.</summary>
+    public static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>The exit code: 2 for a command line that can't be followed, with the usage on <paramref name="errors"/>.</summary>
     internal static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter output, TextWriter errors)
@@ -21,6 +26,11 @@ public static class Program
         if (options.Help)
         {
             output.WriteLine(LaunchOptions.Usage(catalog));
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"{GameWindow.Title} {Version}");
             return 0;
         }
         if (options.ListScenes)

@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Quorvane.Desktop.Tests;
 
 public class ProgramTests
@@ -31,6 +33,27 @@ public class ProgramTests
         Assert.Empty(errors);
         Assert.Contains("--tour DIR", output);
         Assert.Contains($"Scenes: {string.Join(", ", TestCatalog.Names)}", output);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_the_build_sets_in_its_one_place()
+    {
+        var props = XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        Assert.Matches(@"^\d+\.\d+\.\d+$", version);
+
+        var (code, output, errors) = Run("--version");
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        Assert.Equal($"Playhouse {version}{Environment.NewLine}", output);
+        Assert.Contains("--version", Run("--help").Output);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Directory.Build.props"))) folder = folder.Parent!;
+        return folder.FullName;
     }
 
     [Fact]

@@ -68,6 +68,7 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         // Now that the window library holds the display, our connection hears the pointer or goes.
         X11RawPointer? rawPointer = null;
