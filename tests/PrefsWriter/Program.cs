@@ -1,10 +1,14 @@
 // Usage: PrefsWriter DATA_DIR (int KEY VALUE | string KEY VALUE | delete KEY | churn | guarded)
 // Starts a game on DATA_DIR, makes the one change, says "changed" and waits to be killed: it never saves itself.
+// Its log lines go to standard error.
 // churn: says "saving" and saves one generation of the store after another until it is killed.
 // guarded: says "writing" and writes the box game's guarded keys over and over, never saving itself.
 var catalog = new SceneCatalog();
 catalog.Add("empty", () => { });
 var host = new HeadlessHost(catalog, dataDirectory: args[0]);
+// What the store says (a file it can't read or write) goes to standard error, as a game's log would.
+foreach (var entry in host.Runtime.Log.Entries) Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
+host.Runtime.Log.Written += entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
 host.Start();
 switch (args[1])
 {
