@@ -32,6 +32,9 @@ internal static class PlaySession
         }
         shown = window;
         ConsoleLog.Attach(runtime.Log);
+        // Every way out the game can hear saves what is pending, not only the loop's own end.
+        using var exitSaves = SaveOnExit.Watch(runtime.Prefs);
+        SaveOnXError.Watch(runtime.Prefs);
         var going = GameFrame.Show(window, runtime, sound: null);
         // The first picture doesn't wait for the sound device; its sounds follow it.
         using var sound = SoundDevice.Open(masterVolume: 1f);

@@ -73,6 +73,14 @@ internal static unsafe class X11Native
     [DllImport(X11)]
     public static extern int XFree(void* data);
 
+    /// <summary>Sets the handler of protocol errors (int (Display*, XErrorEvent*)); returns the one before it.</summary>
+    [DllImport(X11)]
+    public static extern nint XSetErrorHandler(nint handler);
+
+    /// <summary>Sets the handler of a lost connection (int (Display*)); returns the one before it.</summary>
+    [DllImport(X11)]
+    public static extern nint XSetIOErrorHandler(nint handler);
+
     [DllImport(Xi)]
     public static extern int XIQueryVersion(nint display, ref int major, ref int minor);
 
