@@ -5,7 +5,11 @@ public sealed class girlSelection : ChoiceScreen
 {
     public static girlSelection? instance;
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        ShowSoundSwitch();
+    }
 
     public void girlClick()
     {
