@@ -21,7 +21,7 @@ internal static class PlaySession
         var art = GameWindow.GameArt();
         GameWindow? shown = null;
         using var adWorker = new AdWorkerThread();
-        var ads = new HouseAdService(adWorker, HouseAdsSetup.Options(Environment.GetEnvironmentVariable));
+        var ads = new HouseAdService(adWorker, HouseAdsSetup.Options(Environment.GetEnvironmentVariable, Console.Error));
         var starting = Task.Run(() => FirstFrame(catalog, firstScene, art, ads, () => shown?.Capture()));
         using var window = GameWindow.Open(WindowWidth, WindowHeight, hidden: false, art);
         var runtime = starting.GetAwaiter().GetResult();
