@@ -12,6 +12,7 @@ internal sealed class WindowGame : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly List<Process> _started = [];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _said = new();
     private string _display = "";
     private string _window = "";
 
@@ -28,11 +29,40 @@ internal sealed class WindowGame : IDisposable
         var server = run.Start("Xvfb", "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp");
         run._display = ":" + await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
         run.Game = run.Start("dotnet", Path.Combine(AppContext.BaseDirectory, "Playhouse.dll"));
+        run.Game.OutputDataReceived += (_, line) => run._said.Enqueue(line.Data ?? "");
+        run.Game.ErrorDataReceived += (_, line) => run._said.Enqueue(line.Data ?? "");
         run.Game.BeginOutputReadLine(); // read, so that it never waits on a full pipe
-        run._window = (await run.Tool("search", "--sync", "--pid", run.Game.Id.ToString(CultureInfo.InvariantCulture),
+        run._window = (await run.Tool("search", "--sync", "--onlyvisible", "--pid", run.Game.Id.ToString(CultureInfo.InvariantCulture),
             "--name", "^Playhouse$")).Split('\n')[0];
         return run;
     }
+
+    /// <summary>The title's music switch in the 1280 x 720 window: top right.</summary>
+    public const int SwitchX = 1193, SwitchY = 87;
+
+    /// <summary>
+    /// Presses the title's music switch until the press shows in the file, which says that the game is up and hears
+    /// the pointer (a click while the window is still opening is not heard); returns "bgsound" as it then stands.
+    /// </summary>
+    public async Task<int> PressMusicSwitchUntilHeard()
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            var before = BgSound();
+            await Click(SwitchX, SwitchY);
+            var heard = DateTime.UtcNow + TimeSpan.FromSeconds(3);
+            while (DateTime.UtcNow < heard)
+            {
+                if (BgSound() is { } now && now != (before ?? 0)) return now;
+                await Task.Delay(50);
+            }
+        }
+        throw new TimeoutException($"The game never heard the pointer. It said: {Said}");
+    }
+
+    /// <summary>What the game printed so far, for a failure's message.</summary>
+    public string Said => string.Join(Environment.NewLine, _said);
 
     /// <summary>Clicks at a place in the 1280 x 720 window.</summary>
     public Task Click(int x, int y) =>
@@ -54,17 +84,6 @@ internal sealed class WindowGame : IDisposable
         {
             return null; // being replaced this moment
         }
-    }
-
-    public static async Task<bool> Eventually(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) return false;
-            await Task.Delay(50);
-        }
-        return true;
     }
 
     private async Task<string> Tool(params string[] arguments)

@@ -6,9 +6,6 @@ namespace Quorvane.Desktop.Tests.Hosting;
 /// </summary>
 public sealed class WindowGoneTests
 {
-    /// <summary>The title's music switch in the 1280 x 720 window: top right.</summary>
-    private const int SwitchX = 1193, SwitchY = 87;
-
     [WindowTheory]
     [InlineData("windowclose")]
     [InlineData("windowkill")]
@@ -16,13 +13,11 @@ public sealed class WindowGoneTests
     {
         using var run = await WindowGame.Start();
 
-        // The first press, seen on disk, says the game is up and hears the pointer.
-        await run.Click(SwitchX, SwitchY);
-        Assert.True(await WindowGame.Eventually(() => run.BgSound() == 1), "The first press never reached the file.");
-        await run.Click(SwitchX, SwitchY);
+        var stored = await run.PressMusicSwitchUntilHeard();
+        await run.Click(WindowGame.SwitchX, WindowGame.SwitchY); // well within the half second before its flush
         await run.OnWindow(how);
 
         Assert.True(run.Game.WaitForExit(WindowGame.Patience), "The game didn't end.");
-        Assert.Equal(0, run.BgSound());
+        Assert.Equal(1 - stored, run.BgSound());
     }
 }
