@@ -211,7 +211,7 @@ public sealed class PrefsStore
         {
             _saveRefused = true;
             Log.Warning($"Preferences file {FilePath} is read-only; the game plays with what it holds" +
-                        (dropped.Count > 0 ? $" (but {Describe(dropped)})" : "") + " and without saving.");
+                        (dropped.Count > 0 ? $" (dropping {Describe(dropped)})" : "") + " and without saving.");
             return;
         }
         if (dropped.Count == 0) return;
@@ -246,7 +246,7 @@ public sealed class PrefsStore
             foreach (var entry in values.EnumerateObject())
             {
                 if (ReadValue(entry.Value) is { } value) read[entry.Name] = value;
-                else dropped.Add($"\"{entry.Name}\" ({entry.Value.GetRawText()})");
+                else dropped.Add($"\"{entry.Name}\" ({Shorten(entry.Value.GetRawText())})");
             }
             return true;
         }
@@ -255,6 +255,13 @@ public sealed class PrefsStore
             why = ex.Message;
             return false;
         }
+    }
+
+    /// <summary>What a bad entry held, cut short for a log line: it may be a whole damaged file's worth.</summary>
+    private static string Shorten(string raw)
+    {
+        const int Longest = 60;
+        return raw.Length <= Longest ? raw : raw[..Longest] + "...";
     }
 
     /// <summary>The dropped entries for a log line: the first few and how many more.</summary>

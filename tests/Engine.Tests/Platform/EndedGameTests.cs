@@ -23,27 +23,33 @@ public sealed class EndedGameTests : IDisposable
     public async Task The_last_change_is_saved_on_the_way_out(string ending)
     {
         if (OperatingSystem.IsWindows()) return;
-        Directory.CreateDirectory(_dir);
-        using var child = PrefsWriterProcess.Start(_dir, ending == "exception" ? "throw" : "int", "TotalCoins", "77");
-        try
+        // A run proves nothing when the store's own flush came first (a busy machine): it is played again.
+        for (var run = 0; run < 5; run++)
         {
-            var said = await child.StandardOutput.ReadLineAsync().WaitAsync(PrefsWriterProcess.Patience);
-            if (said != "changed") Assert.Fail($"The writer said '{said}': {child.StandardError.ReadToEnd()}");
-            if (ending != "exception")
+            var dir = Path.Combine(_dir, run.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Directory.CreateDirectory(dir);
+            using var child = PrefsWriterProcess.Start(dir, ending == "exception" ? "throw" : "int", "TotalCoins", "77");
+            try
             {
-                // Well inside the half second before the store's flush.
-                Assert.False(File.Exists(Path.Combine(_dir, PrefsStore.FileName)), "The flush came before the signal.");
-                Assert.Equal(0, Kill(child.Id, ending switch { "SIGTERM" => 15, "SIGINT" => 2, _ => 1 }));
+                var said = await child.StandardOutput.ReadLineAsync().WaitAsync(PrefsWriterProcess.Patience);
+                if (said != "changed") Assert.Fail($"The writer said '{said}': {child.StandardError.ReadToEnd()}");
+                if (ending != "exception")
+                {
+                    if (File.Exists(Path.Combine(dir, PrefsStore.FileName))) continue;
+                    Assert.Equal(0, Kill(child.Id, ending switch { "SIGTERM" => 15, "SIGINT" => 2, _ => 1 }));
+                }
+                Assert.True(child.WaitForExit(PrefsWriterProcess.Patience), "The game didn't end.");
             }
-            Assert.True(child.WaitForExit(PrefsWriterProcess.Patience), "The game didn't end.");
-        }
-        finally
-        {
-            if (!child.HasExited) child.Kill(entireProcessTree: true);
-        }
+            finally
+            {
+                if (!child.HasExited) child.Kill(entireProcessTree: true);
+            }
 
-        Assert.NotEqual(0, child.ExitCode);
-        Assert.Equal(77, new PrefsStore(_dir).GetInt("TotalCoins"));
+            Assert.NotEqual(0, child.ExitCode);
+            Assert.Equal(77, new PrefsStore(dir).GetInt("TotalCoins"));
+            return;
+        }
+        Assert.Fail("The store's own flush came before the signal in every run.");
     }
 
     [DllImport("libc", EntryPoint = "kill")]

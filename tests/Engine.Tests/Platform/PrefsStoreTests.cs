@@ -105,6 +105,10 @@ public sealed class PrefsStoreTests : IDisposable
             ["name=string:Zoë"], ["\"two\"", "\"none\"", "\"odd\"", "\"plain\"", "\"word\"", "and 1 more"]
         },
         {
+            "\"pet\":{\"int\":2},\"page\":{\"int\":\"" + new string('~', 5000) + "\"}",
+            ["pet=int:2"], ["\"page\" ({\"int\":\"~~~", "~~~..."]
+        },
+        {
             "\"volume\":{\"float\":0.5},\"odd\":{\"float\":\"NaN\"},\"soon\":{\"float\":\"soon\"}",
             ["odd=float:NaN", "volume=float:0.5"], ["\"soon\" ({\"float\":\"soon\"})"]
         },
@@ -125,6 +129,7 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(contents, File.ReadAllText(aside));
         var line = Assert.Single(runtime.Log.Entries, e => e.Level == LogLevel.Warning).Message;
         Assert.All(named, name => Assert.Contains(name, line));
+        Assert.True(line.Length < 1000, "The line holds whole entries.");
         Assert.Contains(aside, line);
         // Written back at once: a game killed before its first change still finds the good entries.
         Assert.Equal(kept, Describe(Open()));
