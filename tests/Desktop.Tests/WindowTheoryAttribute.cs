@@ -5,10 +5,7 @@ internal sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!OperatingSystem.IsLinux()) Skip = "Linux only";
-        else if (!OnPath("Xvfb") || !OnPath("xdotool")) Skip = "needs Xvfb and xdotool";
+        if (!OperatingSystem.IsLinux() || !InstalledPrograms.Has("Xvfb") || !InstalledPrograms.Has("xdotool"))
+            Skip = "needs Xvfb and xdotool";
     }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, program)));
 }

@@ -28,7 +28,9 @@ internal sealed class WindowGame : IDisposable
         var run = new WindowGame();
         var server = run.Start("Xvfb", "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp");
         run._display = ":" + await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-        run.Game = run.Start("dotnet", Path.Combine(AppContext.BaseDirectory, "Playhouse.dll"));
+        // The tests run in the dotnet host, which runs the game's assembly as well.
+        var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+        run.Game = run.Start(host, Path.Combine(AppContext.BaseDirectory, "Playhouse.dll"));
         run.Game.OutputDataReceived += (_, line) => run._said.Enqueue(line.Data ?? "");
         run.Game.ErrorDataReceived += (_, line) => run._said.Enqueue(line.Data ?? "");
         run.Game.BeginOutputReadLine(); // read, so that it never waits on a full pipe
