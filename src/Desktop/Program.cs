@@ -39,9 +39,10 @@ public static class Program
             return 0;
         }
         SoundWarmup.Start();
-        if (options.SoakRounds is { } rounds) return SceneSoak.Run(catalog, rounds);
+        var failures = new FailureReport(errors, options.Verbose);
+        if (options.SoakRounds is { } rounds) return SceneSoak.Run(catalog, rounds, failures);
         if (options.TourDirectory is { } directory)
-            return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names);
+            return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names, failures);
         return PlaySession.Run(catalog, options.Scene, options.Frames);
     }
 }

@@ -32,6 +32,7 @@ public class ProgramTests
         Assert.Equal(0, code);
         Assert.Empty(errors);
         Assert.Contains("--tour DIR", output);
+        Assert.Contains("--verbose", output);
         Assert.Contains($"Scenes: {string.Join(", ", TestCatalog.Names)}", output);
     }
 
@@ -63,5 +64,25 @@ public class ProgramTests
         Assert.Equal(0, code);
         Assert.Empty(errors);
         Assert.Equal(TestCatalog.Names, output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>A tour into a folder that can't be made (under a file): one line saying why; the stack trace only on asking.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_tour_says_why_in_one_line_and_its_stack_trace_only_when_verbose(bool verbose)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("a-file"), "");
+        var unmakeable = Path.Combine(folder.File("a-file"), "tour");
+
+        var (code, _, errors) = Run(verbose ? ["--tour", unmakeable, "--verbose"] : ["--tour", unmakeable]);
+
+        Assert.Equal(1, code);
+        var lines = errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("The tour failed: ", lines[0]);
+        Assert.Contains(unmakeable, lines[0]);
+        if (verbose) Assert.Contains(lines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        else Assert.Single(lines);
     }
 }
