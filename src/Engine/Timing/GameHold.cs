@@ -5,6 +5,7 @@ namespace Quorvane.Engine;
 /// delayed calls and the interface); everything else stands as it was, with no game time passing, no physics step,
 /// no moment, sequence, delayed call or touch of its own, and its sounds paused. On release all of it carries on
 /// from where it stood. The hold is apart from the time scale, so a game's own pause outlasts a question over it.
+/// The keeper gets no game time either: what it animates runs on the unscaled clock.
 /// </summary>
 public static class GameHold
 {
