@@ -296,7 +296,7 @@ public static class Level4Scene
     private static AnimationClip HandMove(string name, GameObject hand, Vector3 handAt, Vector3 from, Vector3 to)
     {
         var picture = hand.Transform.GetChild(0).LocalPosition;
-        var tip = ToolKit.FingertipFromHand;
+        var tip = HandPose.FingertipFromHand;
         var a = picture + from - handAt - tip;
         var b = picture + to - handAt - tip;
         return new AnimationClip(name, AnimationWrapMode.Loop)

@@ -21,6 +21,10 @@ public sealed partial class level3DragTool : Behaviour
     /// <summary>World units per frame of the glide back: counted per frame, not per second.</summary>
     private const float GlideStep = 0.3f;
     private const int RaisedOrder = 50;
+    private const float HandBackDelay = 0.3f;
+
+    /// <summary>The hint the hand showed when this tool was touched, to show again if the tool is let go anywhere.</summary>
+    private HandPose? _hintBefore;
 
     private static level3 Controller => level3.instance!;
 
@@ -41,6 +45,7 @@ public sealed partial class level3DragTool : Behaviour
         var c = Controller;
         isDone = false;
         startPos = Transform.Position;
+        _hintBefore = HandPose.Of(c.handIndi);
         SetOwnPulse(false);
         c.clickSound.Play();
 
@@ -49,6 +54,7 @@ public sealed partial class level3DragTool : Behaviour
         FeedingDown(c);
         ShoppingDown(c);
         BedtimeDown(c);
+        if (!isStop && !StaysPut) TouchAnswer.Lift(GameObject);
     }
 
     protected override void OnMouseDrag()
@@ -71,6 +77,7 @@ public sealed partial class level3DragTool : Behaviour
     {
         if (isStop || !IsAlive(level3.instance)) return;
         var c = Controller;
+        TouchAnswer.Settle(GameObject);
 
         BathUp(c);
         ToyPlayUp(c);
@@ -78,6 +85,7 @@ public sealed partial class level3DragTool : Behaviour
         ShoppingUp(c);
         BedtimeUp(c);
         isDone = true;
+        if (!StaysPut) StartCoroutine(handIndiPos(GameObject));
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -102,17 +110,18 @@ public sealed partial class level3DragTool : Behaviour
     }
 
     /// <summary>
-    /// Brings the hint hand back above the tool a moment after it was let go: above its home, where the glide
-    /// ends, since a tool dropped far away is still on its way there.
+    /// A moment after a tool was let go where nothing takes it, the hand shows again: the hint it showed before the
+    /// touch, which points at the tool's home where the glide ends, or else a tap just above that home.
     /// </summary>
     public IEnumerator handIndiPos(GameObject currentTool)
     {
-        yield return new WaitForSeconds(0.3f);
-        var c = Controller;
-        c.handIndi.SetActive(true);
-        SetHandClip(c.handIndi, CareNames.HandTap, play: true);
+        var before = _hintBefore;
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
-        c.handIndi.Transform.Position = home + new Vector3(0f, 1f, 0f);
+        yield return new WaitForSeconds(HandBackDelay);
+        var c = Controller;
+        if (isStop || c.handIndi.ActiveSelf) yield break;
+        var pose = before ?? new HandPose(HandPose.PointingAt(home), Vector3.Zero, CareNames.HandTap);
+        pose.Show(c.handIndi);
     }
 
     /// <summary>The hand hides before every report to the controller.</summary>
