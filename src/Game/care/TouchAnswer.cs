@@ -72,8 +72,9 @@ public sealed class TouchAnswer : Behaviour
 
     private static bool Inside(BoxCollider2D box, Vector3 point)
     {
-        var local = box.Transform.InverseTransformPoint(point);
-        var d = new Vector2(local.X, local.Y) - box.Offset;
+        // A piece shrunk to nothing (eaten, put away) covers no point.
+        if (!System.Numerics.Matrix3x2.Invert(box.Transform.WorldMatrix, out var toLocal)) return false;
+        var d = Vector2.Transform(new Vector2(point.X, point.Y), toLocal) - box.Offset;
         return MathF.Abs(d.X) <= box.Size.X / 2f && MathF.Abs(d.Y) <= box.Size.Y / 2f;
     }
 
