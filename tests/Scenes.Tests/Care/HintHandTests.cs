@@ -4,7 +4,8 @@ namespace Quorvane.Scenes.Tests.Care;
 
 /// <summary>
 /// Every care activity played from the hint hand's fingertip: at each stage where the hand shows, the piece under
-/// its fingertip is the one that takes the next move; a drop that misses brings the hand back onto it.
+/// its fingertip is the one that takes the next move, and its palm covers no other; a drop that misses brings the
+/// hand back onto it.
 /// </summary>
 public class HintHandTests
 {
@@ -14,6 +15,9 @@ public class HintHandTests
     /// </summary>
     private Func<Vector2, Vector2> _nowhere = tip => new Vector2(tip.X, -4.6f);
 
+    /// <summary>Pieces whose turn is over: the hand may lie on them, they wait for nothing.</summary>
+    private readonly HashSet<GameObject> _done = [];
+
     private static GameObject Hand => Controller.handIndi;
 
     /// <summary>
@@ -21,12 +25,18 @@ public class HintHandTests
     /// at. As drawn, the tip is a quarter of the glove's width in from its left edge and a fifth of its height down
     /// from its top.
     /// </summary>
-    private static Vector2 Fingertip()
+    private static Vector2 Fingertip() => OnGlove(new Vector2(0.25f, 0.8f));
+
+    /// <summary>The middle of the glove's palm, as drawn: a little right of and below the glove's middle.</summary>
+    private static Vector2 Palm() => OnGlove(new Vector2(0.58f, 0.4f));
+
+    /// <summary>A point of the glove's picture, given as a share of its width and height from its bottom left.</summary>
+    private static Vector2 OnGlove(Vector2 share)
     {
         var glove = Hand.Transform.GetChild(0).GameObject;
         glove.GetComponent<Animation>()!.Play();
         var sprite = glove.GetComponent<SpriteRenderer>()!.Sprite!;
-        var local = -sprite.Size * sprite.Pivot + sprite.Size * new Vector2(0.25f, 0.8f);
+        var local = -sprite.Size * sprite.Pivot + sprite.Size * share;
         return Vector2.Transform(local, glove.Transform.WorldMatrix);
     }
 
@@ -41,12 +51,12 @@ public class HintHandTests
     private static bool Shows(GameObject go) =>
         go.GetComponentsInChildren<SpriteRenderer>().Any(r => r.Enabled && r.GameObject.ActiveInHierarchy && r.Color.A > 0.05f);
 
-    /// <summary>The topmost piece drawn under a point, whether its turn has come or not.</summary>
-    private static GameObject? PieceUnder(Vector2 world) =>
+    /// <summary>The pieces drawn under a point, whether their turn has come or not, the topmost first.</summary>
+    private static GameObject[] PiecesUnder(Vector2 world) =>
         Object.FindObjectsOfType<level3DragTool>().Select(t => t.GameObject)
             .Where(go => Shows(go) && Inside(go, world))
             .OrderByDescending(go => go.GetComponentInChildren<SpriteRenderer>()!.SortingOrder)
-            .FirstOrDefault();
+            .ToArray();
 
     private static string Describe(GameObject go) => $"{go.Name} ({go.GetComponentInChildren<SpriteRenderer>()?.Sprite?.Key} at {Xy(go)})";
 
@@ -60,17 +70,19 @@ public class HintHandTests
     }
 
     /// <summary>
-    /// Waits for the hand to point, checks that its fingertip rests on one of <paramref name="next"/> and that a
-    /// touch there reaches it; returns the fingertip and the piece.
+    /// Waits for the hand to point, checks that its fingertip rests on one of <paramref name="next"/>, that its palm
+    /// covers no piece still to come and that a touch at the fingertip reaches it; returns the fingertip and the piece.
     /// </summary>
-    private static (Vector2 Tip, GameObject Piece) Pointed(HeadlessHost host, string stage, Func<IEnumerable<GameObject>> next)
+    private (Vector2 Tip, GameObject Piece) Pointed(HeadlessHost host, string stage, Func<IEnumerable<GameObject>> next)
     {
         Assert.True(host.RunUntil(() => Hand.ActiveInHierarchy && next().Any(Touchable), 10f), $"{stage}: the hand never pointed");
         host.Step();
         var tip = Fingertip();
-        var under = PieceUnder(tip);
+        var under = PiecesUnder(tip).FirstOrDefault();
         Assert.True(under is not null, $"{stage}: nothing under the fingertip at {tip}");
         Assert.True(next().Contains(under), $"{stage}: the fingertip at {tip} rests on {Describe(under)}, not on {string.Join(", ", next().Select(Describe))}");
+        var other = PiecesUnder(Palm()).FirstOrDefault(p => !next().Contains(p) && !_done.Contains(p));
+        Assert.True(other is null, $"{stage}: the palm covers {(other is null ? "" : Describe(other))}");
         var touched = Physics2D.OverlapPoint(tip)?.GameObject;
         Assert.True(touched is not null && next().Contains(touched), $"{stage}: a touch at the fingertip reaches {touched?.Name ?? "nothing"}");
         return (tip, touched!);
@@ -94,17 +106,19 @@ public class HintHandTests
         (tip, _) = Pointed(host, stage, next);
         host.DragWorld([tip, target()], framesPerSegment: 20);
         Assert.False(Touchable(piece) && !piece.GetComponent<level3DragTool>()!.isStop, $"{stage}: the piece was not taken");
+        _done.Add(piece);
     }
 
     private void Carry(HeadlessHost host, string stage, GameObject piece, Func<Vector2> target) =>
         Carry(host, stage, () => [piece], target);
 
     /// <summary>A stage the child plays by a tap on the pointed piece.</summary>
-    private static void Tap(HeadlessHost host, string stage, GameObject piece)
+    private void Tap(HeadlessHost host, string stage, GameObject piece)
     {
         var (tip, _) = Pointed(host, stage, () => [piece]);
         host.TapWorld(tip);
         Assert.False(Touchable(piece), $"{stage}: the tap did nothing");
+        _done.Add(piece);
     }
 
     /// <summary>A stage the child plays by holding the pointed piece, where it stands or on a target, until it is done.</summary>
@@ -117,6 +131,7 @@ public class HintHandTests
         if (on is not null) host.MoveToWorld(on(), frames: 20);
         Assert.True(host.RunUntil(() => !Touchable(piece), 15f), $"{stage}: never finished");
         host.Release();
+        _done.Add(piece);
     }
 
     [Fact]
@@ -133,6 +148,7 @@ public class HintHandTests
         for (var i = 0; i < BathPlay.Patches.ChildCount; i++) path.Add(Xy(BathPlay.Patches.GetChild(i).GameObject));
         host.DragWorld(path, framesPerSegment: 12);
         Assert.False(Touchable(c.sponge), "sponge: the foam was never rubbed");
+        _done.Add(c.sponge);
         Hold(host, "shower", c.shower2);
         Hold(host, "towel", c.towel, on: () => Xy(c.headCollider));
         Assert.Empty(host.Errors);
@@ -181,6 +197,7 @@ public class HintHandTests
             host.DragObjectTo(good, Trolley());
             Assert.True(host.RunUntil(() => c.shopItemCounter != before || c.cashTable!.ActiveSelf, 2f));
         }
+        _done.UnionWith(c.itemShelf);
         for (var turn = 0; turn < 5; turn++)
         {
             Carry(host, $"turn {turn + 1}: to the table", () => c.itemScan.Where(g => g is not null), () => TargetOf(c.cashTable!));
