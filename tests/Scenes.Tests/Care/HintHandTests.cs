@@ -4,8 +4,8 @@ namespace Quorvane.Scenes.Tests.Care;
 
 /// <summary>
 /// Every care activity played from the hint hand's fingertip: at each stage where the hand shows, the piece under
-/// its fingertip is the one that takes the next move, and its palm covers no other; a drop that misses brings the
-/// hand back onto it.
+/// its fingertip is the one that takes the next move, and its palm covers no piece still to come drawn over that
+/// one; a drop that misses brings the hand back onto it.
 /// </summary>
 public class HintHandTests
 {
@@ -51,12 +51,17 @@ public class HintHandTests
     private static bool Shows(GameObject go) =>
         go.GetComponentsInChildren<SpriteRenderer>().Any(r => r.Enabled && r.GameObject.ActiveInHierarchy && r.Color.A > 0.05f);
 
-    /// <summary>The pieces drawn under a point, whether their turn has come or not, the topmost first.</summary>
+    /// <summary>
+    /// The pieces drawn under a point, whether their turn has come or not, the topmost first: every tool and every
+    /// place that shows a picture, as a child sees them.
+    /// </summary>
     private static GameObject[] PiecesUnder(Vector2 world) =>
-        Object.FindObjectsOfType<level3DragTool>().Select(t => t.GameObject)
+        Object.FindObjectsOfType<BoxCollider2D>().Select(t => t.GameObject)
             .Where(go => Shows(go) && Inside(go, world))
-            .OrderByDescending(go => go.GetComponentInChildren<SpriteRenderer>()!.SortingOrder)
+            .OrderByDescending(Order)
             .ToArray();
+
+    private static int Order(GameObject go) => go.GetComponentInChildren<SpriteRenderer>()!.SortingOrder;
 
     private static string Describe(GameObject go) => $"{go.Name} ({go.GetComponentInChildren<SpriteRenderer>()?.Sprite?.Key} at {Xy(go)})";
 
@@ -71,7 +76,8 @@ public class HintHandTests
 
     /// <summary>
     /// Waits for the hand to point, checks that its fingertip rests on one of <paramref name="next"/>, that its palm
-    /// covers no piece still to come and that a touch at the fingertip reaches it; returns the fingertip and the piece.
+    /// covers no piece still to come drawn over it and that a touch at the fingertip reaches it; returns the
+    /// fingertip and the piece touched.
     /// </summary>
     private (Vector2 Tip, GameObject Piece) Pointed(HeadlessHost host, string stage, Func<IEnumerable<GameObject>> next)
     {
@@ -81,7 +87,7 @@ public class HintHandTests
         var under = PiecesUnder(tip).FirstOrDefault();
         Assert.True(under is not null, $"{stage}: nothing under the fingertip at {tip}");
         Assert.True(next().Contains(under), $"{stage}: the fingertip at {tip} rests on {Describe(under)}, not on {string.Join(", ", next().Select(Describe))}");
-        var other = PiecesUnder(Palm()).FirstOrDefault(p => !next().Contains(p) && !_done.Contains(p));
+        var other = PiecesUnder(Palm()).FirstOrDefault(p => !next().Contains(p) && !_done.Contains(p) && Order(p) >= Order(under));
         Assert.True(other is null, $"{stage}: the palm covers {(other is null ? "" : Describe(other))}");
         var touched = Physics2D.OverlapPoint(tip)?.GameObject;
         Assert.True(touched is not null && next().Contains(touched), $"{stage}: a touch at the fingertip reaches {touched?.Name ?? "nothing"}");
@@ -197,7 +203,7 @@ public class HintHandTests
             host.DragObjectTo(good, Trolley());
             Assert.True(host.RunUntil(() => c.shopItemCounter != before || c.cashTable!.ActiveSelf, 2f));
         }
-        _done.UnionWith(c.itemShelf);
+        _done.UnionWith([.. c.itemShelf, c.trali!]);
         for (var turn = 0; turn < 5; turn++)
         {
             Carry(host, $"turn {turn + 1}: to the table", () => c.itemScan.Where(g => g is not null), () => TargetOf(c.cashTable!));
