@@ -24,12 +24,12 @@ internal static class FxKit
         Particles("FingerEffect", Vector3.Zero, parent, "fx/touch_sparkle", ps =>
         {
             ps.Duration = 0.3f;
-            ps.StartLifetime = new FloatRange(0.45f, 0.7f);
+            ps.StartLifetime = new FloatRange(0.55f, 0.85f);
             ps.StartSpeed = new FloatRange(1.6f, 3.0f);
-            ps.StartSize = new FloatRange(0.38f, 0.6f);
+            ps.StartSize = new FloatRange(0.45f, 0.75f);
             ps.RotationSpeed = new FloatRange(-180f, 180f);
-            ps.Bursts = [new ParticleBurst(0f, 9)];
-            ps.SizeOverLifetime = new FloatOverLifetime(1f, 0.35f);
+            ps.Bursts = [new ParticleBurst(0f, 10)];
+            ps.SizeOverLifetime = new FloatOverLifetime(1f, 0.45f);
             ps.ColorOverLifetime = ColorOverLifetime.FadeOut;
             ps.WorldLayer = Renderer.OverlayLayer;
         });
