@@ -19,7 +19,7 @@ internal static class FxKit
         return ps;
     }
 
-    /// <summary>The sparkle under the finger: outlined stars on a rose glow, plain to see on the palest room.</summary>
+    /// <summary>The sparkle under the finger: outlined pink stars on a butter glow, plain to see on the palest room.</summary>
     public static ParticleSystem FingerSparkle(Transform? parent = null) =>
         Particles("FingerEffect", Vector3.Zero, parent, "fx/touch_sparkle", ps =>
         {
