@@ -9,6 +9,8 @@ public sealed class TouchAnswer : Behaviour
 {
     private const float WobbleSeconds = 0.45f;
     private const float WobbleDegrees = 10f;
+    /// <summary>Pieces wider than this, in world units, wobble less, so that a long one only shakes its ends a little.</summary>
+    private const float WobbleWidth = 1.6f;
     /// <summary>Swings per second of the wobble.</summary>
     private const float WobbleRate = 3.5f;
     private const float LiftFactor = 1.12f;
@@ -16,6 +18,7 @@ public sealed class TouchAnswer : Behaviour
     private const float LiftSeconds = 0.08f;
 
     private float _wobbleLeft;
+    private float _wobbleDegrees = WobbleDegrees;
     private Vector3 _restAngles, _writtenAngles;
     private bool _lifting;
     private float _lift;
@@ -82,6 +85,12 @@ public sealed class TouchAnswer : Behaviour
 
     private void StartWobble()
     {
+        if (GetComponent<BoxCollider2D>() is { } box)
+        {
+            var scale = Transform.LossyScale;
+            var width = MathF.Max(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y));
+            _wobbleDegrees = WobbleDegrees * MathF.Min(1f, WobbleWidth / MathF.Max(width, 1e-3f));
+        }
         if (!Wobbling) _restAngles = Transform.LocalEulerAngles;
         _wobbleLeft = WobbleSeconds;
         _writtenAngles = Transform.LocalEulerAngles;
@@ -113,7 +122,7 @@ public sealed class TouchAnswer : Behaviour
         }
         _wobbleLeft = MathF.Max(0f, _wobbleLeft - Time.DeltaTime);
         var done = 1f - _wobbleLeft / WobbleSeconds;
-        var swing = MathF.Sin(done * WobbleSeconds * WobbleRate * 2f * MathF.PI) * WobbleDegrees * (1f - done);
+        var swing = MathF.Sin(done * WobbleSeconds * WobbleRate * 2f * MathF.PI) * _wobbleDegrees * (1f - done);
         _writtenAngles = Wobbling ? _restAngles + new Vector3(0f, 0f, swing) : _restAngles;
         Transform.LocalEulerAngles = _writtenAngles;
     }
