@@ -151,6 +151,7 @@ public sealed partial class level3 : Behaviour
     /// <summary>A touch on a piece whose turn has not come: it wobbles "not yet", and nothing else changes.</summary>
     private void AnswerWaitingPiece(Vector3 at)
     {
+        if (EventSystem.PressOnInterface) return;
         if (TouchAnswer.WaitingPieceAt(FindObjectsOfType<level3DragTool>(), at) is { } piece)
             TouchAnswer.NotYet(piece, notYetSound);
     }

@@ -102,6 +102,20 @@ public class TouchAnswerTests
     }
 
     [Fact]
+    public void A_touch_on_the_exit_question_over_a_waiting_piece_leaves_the_piece_still()
+    {
+        var (host, apple) = BringUp("level3", "apple");
+        host.PressBack();
+        host.Step();
+        var angle = apple.Transform.EulerAngles.Z;
+        host.TouchDownWorld(BoxCentre(apple));
+        host.Step(4);
+        Assert.Equal(angle, apple.Transform.EulerAngles.Z);
+        Assert.False(Controller.notYetSound!.IsPlaying);
+        host.Release();
+    }
+
+    [Fact]
     public void The_wobbling_piece_plays_its_turn_as_usual_once_it_comes()
     {
         var (host, strawberry) = BringUp("level3", "strawberry");
