@@ -24,6 +24,8 @@ public sealed partial class level3 : Behaviour
     public Slider statusSlider = null!;
     public Animator characterAnimator = null!;
     public GameObject handIndi = null!;
+    /// <summary>The hint hand has pointed in this scene: a tool let go anywhere brings it back.</summary>
+    [NonSerialized] public bool handHasPointed;
     [NonSerialized] public Color cl;
     public GameObject eyeBlink2 = null!;
     [NonSerialized] public int MaskCounter;

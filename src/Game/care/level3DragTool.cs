@@ -46,6 +46,7 @@ public sealed partial class level3DragTool : Behaviour
         isDone = false;
         startPos = Transform.Position;
         _hintBefore = HandPose.Of(c.handIndi);
+        if (_hintBefore is not null) c.handHasPointed = true;
         SetOwnPulse(false);
         c.clickSound.Play();
 
@@ -120,6 +121,8 @@ public sealed partial class level3DragTool : Behaviour
         yield return new WaitForSeconds(HandBackDelay);
         var c = Controller;
         if (isStop || c.handIndi.ActiveSelf) yield break;
+        // Where the hand never pointed (the dressing table, a playroom seen before) none comes.
+        if (before is null && !c.handHasPointed) yield break;
         var pose = before ?? new HandPose(HandPose.PointingAt(home), Vector3.Zero, CareNames.HandTap);
         pose.Show(c.handIndi);
     }

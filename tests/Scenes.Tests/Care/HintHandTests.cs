@@ -174,6 +174,18 @@ public class HintHandTests
     }
 
     [Fact]
+    public void Where_the_hand_never_pointed_a_missed_drop_brings_none()
+    {
+        var host = PlayroomPlay.Start(visitedBefore: true);
+        var toy = PlayroomPlay.Toy(2);
+        host.RunFor(0.2f);
+        host.DragWorld([Xy(toy), _nowhere(Xy(toy))], framesPerSegment: 12);
+        host.RunFor(1f);
+        Assert.False(Hand.ActiveSelf);
+        Assert.True(Touchable(toy));
+    }
+
+    [Fact]
     public void The_kitchen_is_played_from_the_fingertip()
     {
         var host = FeedingPlay.Start();
