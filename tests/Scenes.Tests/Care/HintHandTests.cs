@@ -67,13 +67,6 @@ public class HintHandTests
 
     private static bool Touchable(GameObject go) => go.ActiveInHierarchy && go.GetComponent<BoxCollider2D>()!.Enabled;
 
-    private static Vector2 TargetOf(GameObject go)
-    {
-        var box = go.GetComponent<BoxCollider2D>()!;
-        var p = go.Transform.TransformPoint(new Vector3(box.Offset, 0f));
-        return new Vector2(p.X, p.Y);
-    }
-
     /// <summary>
     /// Waits for the hand to point, checks that its fingertip rests on one of <paramref name="next"/>, that its palm
     /// covers no piece still to come drawn over it and that a touch at the fingertip reaches it; returns the
@@ -168,7 +161,7 @@ public class HintHandTests
         var (tip, piece) = Pointed(host, "first toy", () => c.toysArray);
         MissFrom(host, "first toy", tip, piece, () => c.toysArray);
         (tip, piece) = Pointed(host, "first toy", () => c.toysArray);
-        host.DragWorld([tip, TargetOf(c.tCollider!)], framesPerSegment: 20);
+        host.DragWorld([tip, BoxCentre(c.tCollider!)], framesPerSegment: 20);
         Assert.False(piece.ActiveSelf, "the toy was never played with");
         Assert.Empty(host.Errors);
     }
@@ -190,7 +183,7 @@ public class HintHandTests
     {
         var host = FeedingPlay.Start();
         var c = Controller;
-        Vector2 Mouth() => TargetOf(c.dummyMouth!);
+        Vector2 Mouth() => BoxCentre(c.dummyMouth!);
         for (var i = 0; i < FeedingPlay.Spoonfuls; i++) Carry(host, $"spoonful {i + 1}", c.spoon!, Mouth);
         Carry(host, "bottle", c.feeder!, Mouth);
         for (var i = 0; i < FeedingPlay.Fruits; i++) Carry(host, $"fruit {i + 1}", c.fruitArray[i], Mouth);
@@ -205,7 +198,7 @@ public class HintHandTests
         _nowhere = tip => new Vector2(tip.X, 4.4f);
         host.RunFor(0.2f);
         var c = Controller;
-        Vector2 Trolley() => TargetOf(c.trali!);
+        Vector2 Trolley() => BoxCentre(c.trali!);
         // The hand shows the way of the first good only; the others follow it unpointed.
         Carry(host, "first good", () => c.itemShelf.Where(g => g.ActiveInHierarchy), Trolley);
         Assert.True(host.RunUntil(() => c.shopItemCounter == 1, 2f), "the first good never reached the trolley");
@@ -218,10 +211,10 @@ public class HintHandTests
         _done.UnionWith([.. c.itemShelf, c.trali!]);
         for (var turn = 0; turn < 5; turn++)
         {
-            Carry(host, $"turn {turn + 1}: to the table", () => c.itemScan.Where(g => g is not null), () => TargetOf(c.cashTable!));
+            Carry(host, $"turn {turn + 1}: to the table", () => c.itemScan.Where(g => g is not null), () => BoxCentre(c.cashTable!));
             Tap(host, $"turn {turn + 1}: scanner", c.scanner!);
             var scanned = c.itemBag[turn];
-            Carry(host, $"turn {turn + 1}: into the bag", scanned, () => TargetOf(c.bag!));
+            Carry(host, $"turn {turn + 1}: into the bag", scanned, () => BoxCentre(c.bag!));
             Assert.True(host.RunUntil(() => !scanned.ActiveSelf, 3f), $"turn {turn + 1}: the good never went into the bag");
         }
         Carry(host, "card", c.card!, () => Xy(c.cardScanner!));

@@ -22,13 +22,6 @@ public class TouchAnswerTests
         ]);
     }
 
-    private static Vector2 BoxCentre(GameObject go)
-    {
-        var box = go.GetComponent<BoxCollider2D>()!;
-        var p = go.Transform.TransformPoint(new Vector3(box.Offset, 0f));
-        return new Vector2(p.X, p.Y);
-    }
-
     /// <summary>Each scene brought to a stage, and a piece whose turn is still to come there.</summary>
     public static TheoryData<string, string> EarlyPieces => new()
     {
