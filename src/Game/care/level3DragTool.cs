@@ -49,13 +49,15 @@ public sealed partial class level3DragTool : Behaviour
         if (_hintBefore is not null) c.handHasPointed = true;
         SetOwnPulse(false);
         c.clickSound.Play();
+        var size = Transform.LocalScale;
 
         BathDown(c);
         ToyPlayDown(c);
         FeedingDown(c);
         ShoppingDown(c);
         BedtimeDown(c);
-        if (!isStop && !StaysPut) TouchAnswer.Lift(GameObject);
+        // A carried piece rises under the finger, unless its activity already made it bigger.
+        if (!isStop && !StaysPut && Transform.LocalScale == size) TouchAnswer.Lift(GameObject);
     }
 
     protected override void OnMouseDrag()
