@@ -25,6 +25,9 @@ public sealed partial class level3DragTool : Behaviour
 
     /// <summary>The hint the hand showed when this tool was touched, to show again if the tool is let go anywhere.</summary>
     private HandPose? _hintBefore;
+    /// <summary>Counts the releases, so that only the last one brings the hand back.</summary>
+    private int _releases;
+    private bool _held, _handComing;
 
     private static level3 Controller => level3.instance!;
 
@@ -45,8 +48,11 @@ public sealed partial class level3DragTool : Behaviour
         var c = Controller;
         isDone = false;
         startPos = Transform.Position;
-        _hintBefore = HandPose.Of(c.handIndi);
+        // Touched again before the hand came back, the tool keeps the hint that was coming.
+        _hintBefore = HandPose.Of(c.handIndi) ?? (_handComing ? _hintBefore : null);
         if (_hintBefore is not null) c.handHasPointed = true;
+        _handComing = false;
+        _held = true;
         SetOwnPulse(false);
         c.clickSound.Play();
         var size = Transform.LocalScale;
@@ -80,6 +86,7 @@ public sealed partial class level3DragTool : Behaviour
     {
         if (isStop || !IsAlive(level3.instance)) return;
         var c = Controller;
+        _held = false;
         TouchAnswer.Settle(GameObject);
 
         BathUp(c);
@@ -118,14 +125,17 @@ public sealed partial class level3DragTool : Behaviour
     /// </summary>
     public IEnumerator handIndiPos(GameObject currentTool)
     {
-        var before = _hintBefore;
+        var release = ++_releases;
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
+        _handComing = true;
         yield return new WaitForSeconds(HandBackDelay);
+        if (release != _releases || _held) yield break;
+        _handComing = false;
         var c = Controller;
         if (isStop || c.handIndi.ActiveSelf) yield break;
         // Where the hand never pointed (the dressing table, a playroom seen before) none comes.
-        if (before is null && !c.handHasPointed) yield break;
-        var pose = before ?? new HandPose(HandPose.PointingAt(home), Vector3.Zero, CareNames.HandTap);
+        if (_hintBefore is null && !c.handHasPointed) yield break;
+        var pose = _hintBefore ?? new HandPose(HandPose.PointingAt(home), Vector3.Zero, CareNames.HandTap);
         pose.Show(c.handIndi);
     }
 

@@ -167,6 +167,29 @@ public class HintHandTests
     }
 
     [Fact]
+    public void A_good_missed_twice_in_quick_succession_gets_its_hint_back_and_no_hand_while_held()
+    {
+        var host = ShopPlay.Start();
+        host.RunFor(0.2f);
+        var (tip, good) = Pointed(host, "first good", () => Controller.itemShelf);
+        var hint = Hand.Transform.Position;
+        host.DragWorld([tip, new Vector2(tip.X, 4.4f)], framesPerSegment: 4);
+        host.Step(3);
+        host.TouchDownWorld(Xy(good));
+        var shownWhileHeld = false;
+        for (var frame = 0; frame < host.FramesFor(0.6f); frame++)
+        {
+            host.MoveToWorld(Xy(good) + new Vector2(0f, 0.05f));
+            shownWhileHeld |= Hand.ActiveSelf;
+        }
+        host.Release();
+        Assert.False(shownWhileHeld, "the hand came back while the good was held");
+        Assert.True(host.RunUntil(() => Hand.ActiveSelf, 1f), "the hand never came back");
+        Assert.Equal(hint, Hand.Transform.Position);
+        Assert.Equal(0, Controller.shopItemCounter);
+    }
+
+    [Fact]
     public void Where_the_hand_never_pointed_a_missed_drop_brings_none()
     {
         var host = PlayroomPlay.Start(visitedBefore: true);
