@@ -40,7 +40,7 @@ public static class Level3Scene
         /// always been eaten already.
         /// </summary>
         public static readonly Vector3[] FruitsAt =
-            [new(-2.3f, -1.45f, 0f), new(-3.5f, -1.4f, 0f), new(-4.7f, -1.45f, 0f), new(-2.9f, -0.95f, 0f), new(-4.1f, -0.95f, 0f)];
+            [new(-2.3f, -1.45f, 0f), new(-3.5f, -1.4f, 0f), new(-4.7f, -1.45f, 0f), new(-2.9f, -1.1f, 0f), new(-4.1f, -1.1f, 0f)];
         public static readonly string[] FruitArt = ["strawberry", "banana", "apple", "grapes", "pear"];
         public const float FruitScale = 0.85f;
         public static readonly Vector2 FruitSize = new(1.5f, 1.5f);
