@@ -287,6 +287,8 @@ public static class Level4Scene
             level3.TrolleyAtTable + level3.HandOverTrolleyGoods, Layout.OnTable));
         animation.AddClip(HandMove(CareNames.HandToBag, hand, level3.HandAtTrolley, Layout.AtScanner, Layout.BagAt + new Vector3(0f, 0.8f, 0f)));
         animation.Clip = toShelf;
+        // Where it points from the first frame on, not only once the shop has started.
+        hand.Transform.LocalPosition = level3.HandAtStart;
         hand.SetActive(true);
     }
 

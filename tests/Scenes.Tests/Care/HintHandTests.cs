@@ -170,7 +170,6 @@ public class HintHandTests
     public void A_good_missed_twice_in_quick_succession_gets_its_hint_back_and_no_hand_while_held()
     {
         var host = ShopPlay.Start();
-        host.RunFor(0.2f);
         var (tip, good) = Pointed(host, "first good", () => Controller.itemShelf);
         var hint = Hand.Transform.Position;
         host.DragWorld([tip, new Vector2(tip.X, 4.4f)], framesPerSegment: 4);
@@ -219,7 +218,6 @@ public class HintHandTests
     {
         var host = ShopPlay.Start();
         _nowhere = tip => new Vector2(tip.X, 4.4f);
-        host.RunFor(0.2f);
         var c = Controller;
         Vector2 Trolley() => BoxCentre(c.trali!);
         // The hand shows the way of the first good only; the others follow it unpointed.
