@@ -5,7 +5,7 @@ namespace Quorvane.WindowBench;
 /// <summary>
 /// Window benchmarks that need the game's own drawing: "scene-changes" times every frame around each scene
 /// change, "scene-frames [SCENE...]" sets a frame of each scene (all by default) beside a bare raylib loop drawing the
-/// same quads.
+/// same quads, "captures" times the box game's frames around its camera's pictures.
 /// </summary>
 public static class Program
 {
@@ -16,13 +16,14 @@ public static class Program
         {
             "scene-changes" => SceneChangeBench.Run(),
             "scene-frames" => SceneFrameBench.Run(args[1..]),
+            "captures" => CaptureBench.Run(),
             _ => Usage(),
         };
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("Usage: Quorvane.WindowBench scene-changes | scene-frames [SCENE...]");
+        Console.Error.WriteLine("Usage: Quorvane.WindowBench scene-changes | scene-frames [SCENE...] | captures");
         return 2;
     }
 }

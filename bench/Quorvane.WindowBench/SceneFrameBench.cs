@@ -90,8 +90,8 @@ internal static class SceneFrameBench
         ratios.Sort();
         var masked = list.Items.Count(i => i.Mask != SpriteMaskInteraction.None && i.Kind != DrawKind.Mask);
         var groups = list.Items.Where(i => i.Kind == DrawKind.Mask).Select(i => i.MaskGroup).Distinct().Count();
-        Console.WriteLine($"{scene,-16} game {game.Average(),6:F2} ms (p99 {Percentile(game, 0.99),6:F2}), " +
-            $"bare {bare.Average(),6:F2} ms (p99 {Percentile(bare, 0.99),6:F2}): {ratios[ratios.Count / 2],5:F2}x " +
+        Console.WriteLine($"{scene,-16} game {game.Average(),6:F2} ms (p99 {FrameStats.Percentile(game, 0.99),6:F2}), " +
+            $"bare {bare.Average(),6:F2} ms (p99 {FrameStats.Percentile(bare, 0.99),6:F2}): {ratios[ratios.Count / 2],5:F2}x " +
             $"[{ratios[0]:F2}-{ratios[^1]:F2}]; {list.Items.Count} items, {anchor.Count} sprites, {masked} masked in " +
             $"{groups} mask groups; {allocated / game.Count} bytes a frame");
     }
@@ -111,11 +111,5 @@ internal static class SceneFrameBench
             piece.SetActive(true);
             piece.GetComponent<SpriteMask>()!.Enabled = true;
         }
-    }
-
-    private static double Percentile(List<double> values, double share)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
     }
 }

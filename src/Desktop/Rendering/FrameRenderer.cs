@@ -103,13 +103,30 @@ internal sealed unsafe class FrameRenderer : IDisposable
     {
         if (!_drawn) return null;
         RlImage image = Raylib.LoadImageFromTexture(_frame.Texture);
-        Raylib.ImageFlipVertical(ref image); // GL keeps the bottom row first
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        var pixels = new byte[image.Width * image.Height * 3];
-        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-        var result = new RgbImage(image.Width, image.Height, pixels);
-        Raylib.UnloadImage(image);
-        return result;
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var (width, height) = (image.Width, image.Height);
+            var rgba = new ReadOnlySpan<byte>(image.Data, width * height * 4);
+            var pixels = new byte[width * height * 3];
+            for (var y = 0; y < height; y++)
+            {
+                // GL keeps the bottom row first.
+                var from = rgba.Slice((height - 1 - y) * width * 4, width * 4);
+                var to = pixels.AsSpan(y * width * 3, width * 3);
+                for (int x = 0, at = 0; x < from.Length; x += 4, at += 3)
+                {
+                    to[at] = from[x];
+                    to[at + 1] = from[x + 1];
+                    to[at + 2] = from[x + 2];
+                }
+            }
+            return new RgbImage(width, height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>Every picture the frame lacks, made at once on all cores before any is drawn.</summary>

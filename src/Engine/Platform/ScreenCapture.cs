@@ -7,7 +7,9 @@ namespace Quorvane.Engine;
 public static class ScreenCapture
 {
     private static readonly Lock Gate = new();
-    private static readonly List<Task> Writing = new();
+
+    /// <summary>The last file's write: files are written one after another, so two of one name never cross.</summary>
+    private static Task _writing = Task.CompletedTask;
 
     /// <summary>The last drawn frame as RGB; null when the host has drawn none yet.</summary>
     public static RgbImage? CaptureRgb() => GameRuntime.Current.Platform.CaptureScreen();
@@ -44,21 +46,18 @@ public static class ScreenCapture
         }
         CheckSize(image);
         var log = GameRuntime.Current.Log; // the worker has no current game
-        var writing = Task.Run(() => Write(path, image, log));
         lock (Gate)
-        {
-            Writing.RemoveAll(task => task.IsCompleted);
-            Writing.Add(writing);
-        }
+            _writing = _writing.ContinueWith(_ => Write(path, image, log), CancellationToken.None,
+                TaskContinuationOptions.None, TaskScheduler.Default);
         return true;
     }
 
     /// <summary>Waits until every screenshot taken so far is written (or has failed): before the program ends.</summary>
     public static void WaitForWrites()
     {
-        Task[] writing;
-        lock (Gate) writing = Writing.ToArray();
-        Task.WaitAll(writing);
+        Task writing;
+        lock (Gate) writing = _writing;
+        Task.WhenAny(writing).Wait(); // however it ends: a failed write was logged
     }
 
     private static void Write(string path, RgbImage image, LogBook log)
