@@ -104,16 +104,8 @@ internal static class TruckMenusKit
         return panel;
     }
 
-    public static Text Number(string name, Transform parent, Vector2 position, TextAlignment alignment)
-    {
-        var text = UiKit.Node(name, parent, position, new Vector2(260, 110)).AddComponent<Text>();
-        text.FontSize = 80;
-        text.Alignment = alignment;
-        text.Color = Color.White;
-        text.OutlineColor = Color.FromHex("#5B3A4E");
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Number(string name, Transform parent, Vector2 position, TextAlignment alignment) =>
+        UiKit.Number(name, parent, position, new Vector2(260, 110), 80, value: "", alignment: alignment);
 
     /// <summary>
     /// A hidden panel over a soft shade of the whole screen; the shade takes every touch, so nothing behind the panel
@@ -123,7 +115,7 @@ internal static class TruckMenusKit
     {
         var shade = UiKit.Node(name, canvas, Vector2.Zero, Vector2.Zero);
         RectTransform.Of(shade).SetLayout(Vector2.Zero, Vector2.One, UiKit.Centre, Vector2.Zero, Vector2.Zero);
-        shade.AddComponent<Image>().Color = new Color(0.36f, 0.23f, 0.31f, 0.3f);
+        MiniGameKit.Shade(shade, 0.3f);
         var face = UiKit.Image("panel", "ui/panel", shade.Transform, new Vector2(0, y), size);
         shade.SetActive(false);
         return (shade, face.Transform);
@@ -138,7 +130,7 @@ internal static class TruckMenusKit
             var choice = i;
             var button = UiKit.Button(name + i, choices[i], row, new Vector2((i - 1) * 200 + (choices.Length == 2 ? 100 : 0), 0),
                 () => choose(choice), ChoiceSize);
-            var mark = UiKit.Image("chosen", "ui/ring", button.Transform, Vector2.Zero, new Vector2(200, 200));
+            var mark = UiKit.Image(MiniGameNames.ChoiceMark, "ui/ring", button.Transform, Vector2.Zero, new Vector2(200, 200));
             mark.RaycastTarget = false;
             mark.GameObject.SetActive(false);
         }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Quorvane.Game;
 
@@ -27,8 +26,8 @@ public sealed class StartPoint : Behaviour
     protected override void Start()
     {
         instance = this;
-        StartCoroutine(nameof(enableAccelerator));
-        ScoreText.Value = Prefs.GetInt(PrefKeys.TotalCoinsR).ToString(CultureInfo.InvariantCulture);
+        StartCoroutine(enableAccelerator());
+        ScoreText.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoinsR));
         // A number from outside the three trucks still gets a truck rather than no level at all.
         var n = Math.Clamp(Prefs.GetInt(PrefKeys.TruckNumber), 0, cars.Count - 1);
         Car = Instantiate(cars[n], Transform.Position, Transform.EulerAngles);
@@ -45,9 +44,8 @@ public sealed class StartPoint : Behaviour
     public void collectCoins(int coins, GameObject obj)
     {
         ScoreText.GetComponent<AudioSource>()?.Play();
-        temp = Prefs.GetInt(PrefKeys.TotalCoinsR) + coins;
-        ScoreText.Value = temp.ToString(CultureInfo.InvariantCulture);
-        Prefs.SetInt(PrefKeys.TotalCoinsR, temp);
+        temp = MiniGameRun.AddCoins(PrefKeys.TotalCoinsR, coins);
+        ScoreText.Value = MiniGameRun.Digits(temp);
         var p = obj.Transform.Position;
         Tween.MoveTo(obj, new TweenRequest
         {

@@ -71,7 +71,7 @@ public sealed class TruckController : Behaviour
         if (joint.ConnectedBody is not { } wheel) return false;
         var centre = wheel.Position;
         foreach (var hit in Physics2D.OverlapPointAll(centre - new Vector2(0f, wheelRadius + GroundReach)))
-            if (hit.CompareTag("Ground")) return true;
+            if (hit.CompareTag(MiniGameNames.GroundTag)) return true;
         return false;
     }
 }

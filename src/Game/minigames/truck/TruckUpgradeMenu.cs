@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Game;
 
 /// <summary>
@@ -41,7 +39,7 @@ public sealed class TruckUpgradeMenu : Behaviour
 
     private void Show()
     {
-        coinsText.Value = Prefs.GetInt(PrefKeys.TotalCoinsR).ToString(CultureInfo.InvariantCulture);
+        coinsText.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoinsR));
         foreach (var row in rows) row.Show(Truck, prices);
     }
 }

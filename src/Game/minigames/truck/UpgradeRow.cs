@@ -23,6 +23,6 @@ public sealed class UpgradeRow : Behaviour
         for (var i = 0; i < pips.Length; i++) pips[i].SetActive(i < level);
         var full = level >= pips.Length;
         price.GameObject.SetActive(!full);
-        if (!full) price.Value = prices[level].ToString(CultureInfo.InvariantCulture);
+        if (!full) price.Value = MiniGameRun.Digits(prices[level]);
     }
 }
