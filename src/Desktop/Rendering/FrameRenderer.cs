@@ -86,9 +86,11 @@ internal sealed unsafe class FrameRenderer : IDisposable
         Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
         // Under an opaque background that covers the view, the clear and the fill would be painted over entirely.
         var covered = items.Count > 0 && CoversTheView(items[0]);
-        if (!covered) Raylib.ClearBackground(Opaque(BarColor));
+        // Without bars the view's own colour is the clear, far cheaper than painting it over the frame.
+        var noBars = _view.X <= 0f && _view.Y <= 0f && _view.Width >= width && _view.Height >= height;
+        if (!covered) Raylib.ClearBackground(Opaque(noBars ? list.ClearColor : BarColor));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        if (!covered) FillRect(_view.X, _view.Y, _view.Width, _view.Height, Opaque(list.ClearColor));
+        if (!covered && !noBars) FillRect(_view.X, _view.Y, _view.Width, _view.Height, Opaque(list.ClearColor));
         for (var i = 0; i < items.Count; i++)
             if (items[i].Kind != DrawKind.ScreenPicture) Draw(items[i]);
         _masks.Unclip();
