@@ -8,7 +8,8 @@ namespace Quorvane.WindowBench;
 /// <summary>
 /// The box game's camera in a shown window: a second of frames, a picture taken as its button takes it, and two
 /// seconds more, again and again. Reports the longest frame in the second after each tap (the picture is taken in
-/// it), the median and 99th-percentile frame before the first picture and after the last one, and the files written.
+/// it) beside the longest of each second of plain play before the first, the median and 99th-percentile frame before
+/// the first picture and after the last one, and the files written.
 /// </summary>
 internal static class CaptureBench
 {
@@ -41,7 +42,15 @@ internal static class CaptureBench
             }
             for (var i = 0; i < 120; i++) Frame(); // its art made, the opening over
 
-            var before = Enumerable.Range(0, 300).Select(_ => Frame()).ToList();
+            // The anchor: the longest frame of each second of plain play, as many seconds as there are pictures.
+            var before = new List<double>();
+            var plain = new List<double>();
+            for (var second = 0; second < Captures; second++)
+            {
+                var frames = Enumerable.Range(0, 60).Select(_ => Frame()).ToList();
+                before.AddRange(frames);
+                plain.Add(frames.Max());
+            }
             var longest = new List<double>();
             for (var capture = 0; capture < Captures; capture++)
             {
@@ -51,9 +60,7 @@ internal static class CaptureBench
             }
             var after = Enumerable.Range(0, 300).Select(_ => Frame()).ToList();
             ScreenCapture.WaitForWrites();
-            longest.Sort();
-            Console.WriteLine($"longest frame in the second of a picture: median {longest[longest.Count / 2]:F1} ms, " +
-                $"{longest[0]:F1}-{longest[^1]:F1} ms over {Captures} pictures");
+            Console.WriteLine($"longest frame in the second of a picture: {Spread(longest)}; in a second of plain play: {Spread(plain)}");
             Console.WriteLine($"frames before the first picture: median {FrameStats.Percentile(before, 0.5):F2} ms, p99 {FrameStats.Percentile(before, 0.99):F2} ms");
             Console.WriteLine($"frames after the last picture:   median {FrameStats.Percentile(after, 0.5):F2} ms, p99 {FrameStats.Percentile(after, 0.99):F2} ms");
             Console.WriteLine($"{Directory.GetFiles(data, "screenshot*.png").Length} pictures written (one a second at most: the name has the second)");
@@ -64,4 +71,7 @@ internal static class CaptureBench
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
+
+    private static string Spread(List<double> values) =>
+        $"median {FrameStats.Percentile(values, 0.5):F1} ms, {values.Min():F1}-{values.Max():F1} ms over {values.Count}";
 }

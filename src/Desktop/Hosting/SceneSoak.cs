@@ -8,7 +8,8 @@ namespace Quorvane.Desktop.Hosting;
 /// sounds the window holds and the game's objects: no round may hold more than the first. At the end it
 /// stays on the first scene until the window has let go of what the others used: then it must hold no more
 /// than that scene did on its first visit, one scene's worth. The process's resident memory is read after each
-/// visit too: from the third round on, no round's peak may pass the second's by more than a tenth (the first
+/// visit too, less what the managed heap holds (the objects are counted, and the collector sizes its heap by
+/// its own timing): from the third round on, no round's peak may pass the second's by more than a tenth (the first
 /// round fills caches and the allocators' pools). It prints what it found and exits 1 on a pile-up.
 /// </summary>
 internal static class SceneSoak
@@ -24,7 +25,7 @@ internal static class SceneSoak
     /// <summary>Textures come at sizes a scene's tweens pass through, so a round may hold a few more than another.</summary>
     private const float TextureSlack = 1.2f;
 
-    /// <summary>How far a later round's peak of resident memory may pass the second round's.</summary>
+    /// <summary>How far a later round's peak of resident memory beyond the managed heap may pass the second round's.</summary>
     private const double ResidentSlack = 1.1;
 
     private readonly record struct Held(int Textures, int Sounds, int Objects)
@@ -61,29 +62,31 @@ internal static class SceneSoak
             Held Count() => new(window.TextureCount, sound?.SoundCount ?? 0, runtime.Census().Objects);
             Held? oneScene = null;
             Held? firstRound = null;
-            long secondRoundResident = 0;
+            long secondRoundNative = 0;
             for (var round = 1; round <= rounds; round++)
             {
                 var most = new Held();
-                long resident = 0;
+                long resident = 0, native = 0;
                 foreach (var scene in catalog.Names)
                 {
                     Visit(window, runtime, sound, scene, FramesPerVisit);
                     oneScene ??= Count();
                     most = most.Max(Count());
-                    resident = Math.Max(resident, Environment.WorkingSet);
+                    var now = Environment.WorkingSet;
+                    resident = Math.Max(resident, now);
+                    native = Math.Max(native, now - GC.GetGCMemoryInfo().TotalCommittedBytes);
                 }
-                Console.WriteLine($"round {round}: at most {most}, {Megabytes(resident)} resident, {Megabytes(GC.GetTotalMemory(false))} of it the managed heap");
+                Console.WriteLine($"round {round}: at most {most}, {Megabytes(resident)} resident, {Megabytes(native)} of it beyond the managed heap");
                 firstRound ??= most;
-                if (round == 2) secondRoundResident = resident;
+                if (round == 2) secondRoundNative = native;
                 if (most.Exceeds(firstRound.Value))
                 {
                     Console.Error.WriteLine($"Round {round} held more than the first ({firstRound}): something piles up.");
                     return 1;
                 }
-                if (round > 2 && resident > secondRoundResident * ResidentSlack)
+                if (round > 2 && native > secondRoundNative * ResidentSlack)
                 {
-                    Console.Error.WriteLine($"Round {round} took {Megabytes(resident)} of memory against {Megabytes(secondRoundResident)} in the second: memory piles up.");
+                    Console.Error.WriteLine($"Round {round} took {Megabytes(native)} of memory beyond the managed heap against {Megabytes(secondRoundNative)} in the second: memory piles up.");
                     return 1;
                 }
             }
