@@ -8,7 +8,8 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3 : Behaviour
 {
-    public static level3? instance;
+    private static readonly RuntimeLocal<level3> s_instance = new();
+    public static level3? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     // The frame every activity shares; each activity's own fields are in its file.
     [NonSerialized] public Vector3 point;
@@ -17,11 +18,15 @@ public sealed partial class level3 : Behaviour
     public AudioSource clickSound = null!;
     public AudioSource completion = null!;
     public AudioSource rubSound = null!;
+    /// <summary>The soft answer of a piece touched before its turn.</summary>
+    public AudioSource? notYetSound;
     public ParticleSystem[] explosion = [];
     [NonSerialized] public float fillValue;
     public Slider statusSlider = null!;
     public Animator characterAnimator = null!;
     public GameObject handIndi = null!;
+    /// <summary>The hint hand has pointed in this scene: a tool let go anywhere brings it back.</summary>
+    [NonSerialized] public bool handHasPointed;
     [NonSerialized] public Color cl;
     public GameObject eyeBlink2 = null!;
     [NonSerialized] public int MaskCounter;
@@ -102,7 +107,11 @@ public sealed partial class level3 : Behaviour
 
     protected override void Update()
     {
-        if (TouchSparkle.Play(FingerEffect, out var p)) point = p;
+        if (TouchSparkle.Play(FingerEffect, out var p))
+        {
+            point = p;
+            AnswerWaitingPiece(p);
+        }
         ShampooFill();
         ShowerFill();
     }
@@ -142,6 +151,14 @@ public sealed partial class level3 : Behaviour
 
     // Shared steps of the activities.
 
+    /// <summary>A touch on a piece whose turn has not come: it wobbles "not yet", and nothing else changes.</summary>
+    private void AnswerWaitingPiece(Vector3 at)
+    {
+        if (EventSystem.PressOnInterface) return;
+        if (TouchAnswer.WaitingPieceAt(FindObjectsOfType<level3DragTool>(), at) is { } piece)
+            TouchAnswer.NotYet(piece, notYetSound);
+    }
+
     private void RandomBurst()
     {
         if (explosion.Length > 0) explosion[Random.Range(0, explosion.Length)].Play();
@@ -155,10 +172,13 @@ public sealed partial class level3 : Behaviour
     }
 
     /// <summary>Shows the hint hand at a tool's position plus an offset, at the tool's depth.</summary>
-    private void ShowHandAt(GameObject target, float dx, float dy)
+    private void ShowHandAt(GameObject target, float dx, float dy) =>
+        ShowHandAt(target.Transform.Position + new Vector3(dx, dy, 0f));
+
+    private void ShowHandAt(Vector3 position)
     {
         handIndi.SetActive(true);
-        handIndi.Transform.Position = target.Transform.Position + new Vector3(dx, dy, 0f);
+        handIndi.Transform.Position = position;
     }
 
     /// <summary>One step of the towel's or tissue's fill; true once the bar has reached its end.</summary>
