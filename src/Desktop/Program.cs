@@ -11,6 +11,8 @@ public static class Program
     /// <summary>The exit code: 2 for a command line that can't be followed, with the usage on <paramref name="errors"/>.</summary>
     internal static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter output, TextWriter errors)
     {
+        // The game's own helper process, started by NextSceneArt.
+        if (SceneArtAhead.TryRun(args, catalog) is { } made) return made;
         if (LaunchOptions.Parse(args, catalog, out var error) is not { } options)
         {
             errors.WriteLine(error);

@@ -32,12 +32,14 @@ internal sealed class GameWindow : IDisposable
     private bool _keepFrame;
     private bool _waitedForArt;
     private readonly System.Diagnostics.Stopwatch _artClock = new();
+    private readonly NextSceneArt? _nextArt;
 
     private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile, SvgRasterizer rasterizer)
     {
         _fixedFrame = fixedFrame;
         _rawPointer = fixedFrame is null ? X11RawPointer.Open(Title) : null;
         _keepFrame = fixedFrame is not null; // the tour reads every picture back
+        _nextArt = fixedFrame is null ? new NextSceneArt() : null; // the tour and the soak go everywhere anyway
         _rasterizer = rasterizer;
         _textures = new SpriteTextures(_rasterizer);
         _fonts = new FontLibrary(fontFile.Result);
@@ -188,6 +190,7 @@ internal sealed class GameWindow : IDisposable
         {
             _renderer.Render(list, width, height, screenToFrame, toWindow: false);
             Present();
+            _nextArt?.Shown(runtime.ActiveScene.Name, width, height);
             return;
         }
         // Art that is still being made (a scene's first visit): the window keeps its last picture, and reads its
@@ -202,7 +205,11 @@ internal sealed class GameWindow : IDisposable
             if (Raylib.WindowShouldClose()) break;
         }
         if (waited) ArtWait += _artClock.Elapsed;
+        _nextArt?.Shown(runtime.ActiveScene.Name, width, height);
     }
+
+    /// <summary>Whether the art of the scenes a child can reach next is still being made.</summary>
+    public bool MakingNextArt => _nextArt?.Busy ?? false;
 
     /// <summary>Art textures the window holds now.</summary>
     public int TextureCount => _textures.Count;
@@ -249,6 +256,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _nextArt?.Dispose();
         _renderer.Dispose();
         _masks.Dispose();
         _fonts.Dispose();

@@ -33,6 +33,9 @@ internal sealed class RasterDiskCache
         using var loaded = new SKBitmap(1, 1);
     });
 
+    /// <summary>Whether the picture is in the cache (not whether it still reads).</summary>
+    public bool Has(string hash, RasterSize size) => _folder is not null && File.Exists(PathOf(hash, size));
+
     public RasterImage? TryLoad(string hash, RasterSize size)
     {
         if (_folder is null) return null;

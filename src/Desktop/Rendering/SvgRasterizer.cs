@@ -47,6 +47,12 @@ internal sealed class SvgRasterizer : IDisposable
     public RasterImage? RasterizeForDrawing(string key, RasterSize size) =>
         _prepared.TryRemove((key, size), out var made) ? made : Make(key, size, storeNow: false);
 
+    /// <summary>Draws the picture into the disk cache unless it is there already, for a scene still to come.</summary>
+    public void StoreAhead(string key, RasterSize size)
+    {
+        if (SourceOf(key) is { } source && !_disk.Has(source.Hash, size)) _ = Make(key, size, storeNow: true);
+    }
+
     private RasterImage? Make(string key, RasterSize size, bool storeNow)
     {
         if (SourceOf(key) is not { } source) return null;

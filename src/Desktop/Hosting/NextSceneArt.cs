@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Quorvane.Content;
+
+namespace Quorvane.Desktop.Hosting;
+
+/// <summary>
+/// Has the art of the scenes a child can reach next drawn into the disk cache while the current one plays, so a
+/// first visit reads its pictures instead of drawing them: one <see cref="SceneArtAhead"/> process at a time, at
+/// the lowest priority, for the scenes not yet asked for at this frame size.
+/// </summary>
+internal sealed class NextSceneArt : IDisposable
+{
+    private readonly HashSet<(string Scene, int Width, int Height)> _asked = new();
+    private readonly Queue<string[]> _due = new();
+    private string? _scene;
+    private Process? _making;
+
+    /// <summary>Whether art for scenes to come is being made or waits to be.</summary>
+    public bool Busy => _due.Count > 0 || _making is { HasExited: false };
+
+    /// <summary>After each frame: a new scene asks for its neighbours' art, and a finished process makes way for the next.</summary>
+    public void Shown(string scene, int width, int height)
+    {
+        if (scene != _scene)
+        {
+            _scene = scene;
+            var next = GameCatalog.NextFrom(scene).Where(s => _asked.Add((s, width, height))).ToArray();
+            if (next.Length > 0) _due.Enqueue(SceneArtAhead.Arguments(width, height, next));
+        }
+        if (_making is { HasExited: false } || _due.Count == 0) return;
+        _making?.Dispose();
+        _making = Start(_due.Dequeue());
+    }
+
+    private static Process? Start(string[] arguments)
+    {
+        var start = new ProcessStartInfo
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        // The game's own program: its apphost, or the runtime with the game's assembly.
+        var host = Environment.ProcessPath ?? "";
+        var assembly = typeof(NextSceneArt).Assembly.Location;
+        if (assembly.Length > 0 && Path.GetFileNameWithoutExtension(host) != Path.GetFileNameWithoutExtension(assembly))
+        {
+            start.FileName = Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+            start.ArgumentList.Add(assembly);
+        }
+        else start.FileName = host;
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        try
+        {
+            var process = Process.Start(start);
+            if (process is null) return null;
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            return process;
+        }
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"The art of the next scenes isn't made ahead ({ex.Message}).");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        _due.Clear();
+        if (_making is null) return;
+        try
+        {
+            if (!_making.HasExited) _making.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // Ended meanwhile.
+        }
+        _making.Dispose();
+    }
+}
