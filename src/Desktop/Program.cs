@@ -30,10 +30,9 @@ public static class Program
             foreach (var name in catalog.Names) output.WriteLine(name);
             return 0;
         }
-        SoundWarmup.Start();
+        if (options.SoakRounds is null && options.TourDirectory is null) return PlaySession.Run(catalog, options.Scene, options.Frames);
+        SoundWarmup.MakeAll();
         if (options.SoakRounds is { } rounds) return SceneSoak.Run(catalog, rounds);
-        if (options.TourDirectory is { } directory)
-            return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names);
-        return PlaySession.Run(catalog, options.Scene, options.Frames);
+        return SceneTour.Run(catalog, options.TourDirectory!, options.Scene is { } only ? [only] : catalog.Names);
     }
 }
