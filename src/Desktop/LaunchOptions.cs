@@ -7,7 +7,7 @@ namespace Quorvane.Desktop;
 internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool Help, bool ListScenes, int? Frames = null, int? SoakRounds = null)
 {
     public static string Usage(SceneCatalog catalog) => $"""
-        Usage: dotnet run --project src/Desktop [-- OPTIONS]
+        Usage: dotnet run -c Release --project src/Desktop [-- OPTIONS]
 
         Options:
           --scene NAME   start at the scene NAME (with --tour: visit only that scene)

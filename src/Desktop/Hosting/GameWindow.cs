@@ -39,9 +39,9 @@ internal sealed class GameWindow : IDisposable
         _fixedFrame = fixedFrame;
         _rawPointer = fixedFrame is null ? X11RawPointer.Open(Title) : null;
         _keepFrame = fixedFrame is not null; // the tour reads every picture back
-        _nextArt = fixedFrame is null ? new NextSceneArt() : null; // the tour and the soak go everywhere anyway
         _rasterizer = rasterizer;
         _textures = new SpriteTextures(_rasterizer);
+        _nextArt = fixedFrame is null ? new NextSceneArt(rasterizer.Disk, _textures) : null; // the tour and the soak go everywhere anyway
         _fonts = new FontLibrary(fontFile.Result);
         _masks = new MaskLayers();
         _renderer = new FrameRenderer(_textures, _fonts, _masks);
@@ -186,6 +186,7 @@ internal sealed class GameWindow : IDisposable
         var screenToFrame = _fixedFrame is null ? width / (float)Math.Max(1, Raylib.GetScreenWidth()) : 1f;
         var list = runtime.BuildDrawList();
         _lastFrame = (list, width, height, screenToFrame);
+        _nextArt?.Entering(runtime.ActiveScene.Name, width, height);
         if (_keepFrame)
         {
             _renderer.Render(list, width, height, screenToFrame, toWindow: false);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvane.Content;
+using Quorvane.Desktop.Rendering;
 
 namespace Quorvane.Desktop.Hosting;
 
@@ -12,11 +13,28 @@ internal sealed class NextSceneArt : IDisposable
 {
     private readonly HashSet<(string Scene, int Width, int Height)> _asked = new();
     private readonly Queue<string[]> _due = new();
+    private readonly RasterDiskCache _disk;
+    private readonly SpriteTextures _textures;
+    private string? _entered;
     private string? _scene;
     private Process? _making;
 
+    public NextSceneArt(RasterDiskCache disk, SpriteTextures textures)
+    {
+        _disk = disk;
+        _textures = textures;
+    }
+
     /// <summary>Whether art for scenes to come is being made or waits to be.</summary>
     public bool Busy => _due.Count > 0 || _making is { HasExited: false };
+
+    /// <summary>Before each frame: a scene begun has every picture noted for it made at once, the first frame's among them.</summary>
+    public void Entering(string scene, int width, int height)
+    {
+        if (scene == _entered) return;
+        _entered = scene;
+        foreach (var (key, size) in _disk.SceneArt(scene, width, height)) _textures.MakeAhead(key, size);
+    }
 
     /// <summary>After each frame: a new scene asks for its neighbours' art, and a finished process makes way for the next.</summary>
     public void Shown(string scene, int width, int height)

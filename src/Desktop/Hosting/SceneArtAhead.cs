@@ -6,7 +6,8 @@ namespace Quorvane.Desktop.Hosting;
 /// <summary>
 /// The other half of <see cref="NextSceneArt"/>: a process of its own, at the lowest priority, that builds each
 /// scene it is given headless, as a first visit would (from a copy of the player's saves, so it changes none),
-/// notes the art of its first second and draws what the disk cache lacks of it. A process of its own, because a
+/// draws what the disk cache lacks of the art of its first second and a half, and notes that art's list in the
+/// cache, so the window can have all of it made as the scene begins rather than picture by picture as each enters. A process of its own, because a
 /// scene's objects speak to the one running game of their process.
 /// </summary>
 internal static class SceneArtAhead
@@ -60,7 +61,9 @@ internal static class SceneArtAhead
                 var copy = Path.Combine(data.FullName, PrefsStore.FileName);
                 if (File.Exists(saves)) File.Copy(saves, copy, overwrite: true);
                 else File.Delete(copy);
-                foreach (var (key, size) in WantedBy(catalog, scene, width, height, data.FullName)) art.StoreAhead(key, size);
+                var wanted = WantedBy(catalog, scene, width, height, data.FullName);
+                foreach (var (key, size) in wanted) art.StoreAhead(key, size);
+                art.Disk.StoreSceneArt(scene, width, height, wanted);
             }
         }
         finally

@@ -43,6 +43,14 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (!_unavailable.Contains(key) && !_textures.ContainsKey((key, size)) && !_wanted.Contains((key, size))) _wanted.Add((key, size));
     }
 
+    /// <summary>Starts making a texture that a coming frame will want; no frame waits for it until one wants it.</summary>
+    public void MakeAhead(string key, RasterSize size)
+    {
+        var picture = (key, size);
+        if (_unavailable.Contains(key) || _textures.ContainsKey(picture) || _making.ContainsKey(picture)) return;
+        _making[picture] = Task.Run(() => Make(key, size));
+    }
+
     /// <summary>
     /// Has every wanted texture that is missing made side by side on worker threads, waits for them up to
     /// <paramref name="waitMilliseconds"/> (-1: as long as it takes) and uploads those that are done.

@@ -26,6 +26,9 @@ internal sealed class SvgRasterizer : IDisposable
         _disk = disk;
     }
 
+    /// <summary>Where its pictures are kept between runs.</summary>
+    public RasterDiskCache Disk => _disk;
+
     /// <summary>
     /// Loads and readies the SVG library on a worker thread by drawing a tiny picture, so art that isn't in the disk
     /// cache yet needn't wait for that first.

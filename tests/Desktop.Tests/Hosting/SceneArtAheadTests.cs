@@ -36,7 +36,7 @@ public sealed class SceneArtAheadTests : IDisposable
 
     private SvgRasterizer Art() => new(key => _art.File(key + ".svg"), new RasterDiskCache(_cache.Path));
 
-    private string[] Cached() => [.. _cache.Files().Select(Path.GetFileName).Order()!];
+    private string[] Cached() => [.. _cache.Files().Select(Path.GetFileName).Order()!]; // the pictures, not the scene lists
 
     [Fact]
     public void The_scenes_art_is_drawn_into_the_cache_at_the_size_the_frame_shows_it_and_from_the_players_saves()
@@ -60,6 +60,7 @@ public sealed class SceneArtAheadTests : IDisposable
             Assert.Single(Cached()); // read back, not drawn anew
         }
         Assert.Equal(saved, File.ReadAllBytes(Path.Combine(_saves.Path, PrefsStore.FileName))); // the scene's own writes went elsewhere
+        Assert.Equal([("girl2", size)], new RasterDiskCache(_cache.Path).SceneArt("room", 1000, 500)); // noted for the window
 
         // Art already there is left as it is; another frame size is another picture.
         var written = File.GetLastWriteTimeUtc(_cache.File(made));
