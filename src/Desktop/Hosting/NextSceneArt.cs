@@ -45,7 +45,7 @@ internal sealed class NextSceneArt : IDisposable
             var next = GameCatalog.NextFrom(scene).Where(s => _asked.Add((s, width, height))).ToArray();
             if (next.Length > 0) _due.Enqueue(SceneArtAhead.Arguments(width, height, next));
         }
-        if (_making is { HasExited: false } || _due.Count == 0) return;
+        if (_due.Count == 0 || _making is { HasExited: false }) return;
         _making?.Dispose();
         _making = Start(_due.Dequeue());
     }
