@@ -11,6 +11,9 @@ namespace Quorvane.Desktop.Hosting;
 /// </summary>
 internal sealed class NextSceneArt : IDisposable
 {
+    /// <summary>Half a second in a scene before a process starts: a quick start and exit (or a tap straight through) pays nothing.</summary>
+    private const int FramesBeforeStart = 30;
+
     private readonly HashSet<(string Scene, int Width, int Height)> _asked = new();
     private readonly Queue<string[]> _due = new();
     private readonly RasterDiskCache _disk;
@@ -18,6 +21,7 @@ internal sealed class NextSceneArt : IDisposable
     private string? _entered;
     private string? _scene;
     private Process? _making;
+    private int _framesShown;
 
     public NextSceneArt(RasterDiskCache disk, SpriteTextures textures)
     {
@@ -42,10 +46,11 @@ internal sealed class NextSceneArt : IDisposable
         if (scene != _scene)
         {
             _scene = scene;
+            _framesShown = 0;
             var next = GameCatalog.NextFrom(scene).Where(s => _asked.Add((s, width, height))).ToArray();
             if (next.Length > 0) _due.Enqueue(SceneArtAhead.Arguments(width, height, next));
         }
-        if (_due.Count == 0 || _making is { HasExited: false }) return;
+        if (++_framesShown < FramesBeforeStart || _due.Count == 0 || _making is { HasExited: false }) return;
         _making?.Dispose();
         _making = Start(_due.Dequeue());
     }
