@@ -11,7 +11,7 @@ namespace Quorvane.Desktop.Hosting;
 /// </summary>
 internal sealed class NextSceneArt : IDisposable
 {
-    /// <summary>Half a second in a scene before a process starts: a quick start and exit (or a tap straight through) pays nothing.</summary>
+    /// <summary>Half a second in a scene before a process starts: a quick start and exit, or a tap straight through, pays nothing.</summary>
     private const int FramesBeforeStart = 30;
 
     private readonly HashSet<(string Scene, int Width, int Height)> _asked = new();
@@ -50,7 +50,8 @@ internal sealed class NextSceneArt : IDisposable
             var next = GameCatalog.NextFrom(scene).Where(s => _asked.Add((s, width, height))).ToArray();
             if (next.Length > 0) _due.Enqueue(SceneArtAhead.Arguments(width, height, next));
         }
-        if (++_framesShown < FramesBeforeStart || _due.Count == 0 || _making is { HasExited: false }) return;
+        // Looked at every half second: asking whether a process has ended isn't free.
+        if (++_framesShown % FramesBeforeStart != 0 || _due.Count == 0 || _making is { HasExited: false }) return;
         _making?.Dispose();
         _making = Start(_due.Dequeue());
     }
