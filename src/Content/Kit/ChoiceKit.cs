@@ -36,7 +36,7 @@ internal static class ChoiceKit
     {
         var tick = UiKit.Node("tick", parent, Vector2.Zero, new Vector2(buttonSize));
         var corner = buttonSize * 0.36f;
-        UiKit.Image("badge", "scenes/level1/tick_badge", tick.Transform, new Vector2(corner, corner)).RaycastTarget = false;
+        UiKit.Image("badge", "board/tick_badge", tick.Transform, new Vector2(corner, corner)).RaycastTarget = false;
         tick.SetActive(false);
         return tick;
     }

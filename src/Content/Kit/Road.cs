@@ -98,7 +98,7 @@ internal sealed class Road
     private static void Band(Transform parent, Vector2 a, Vector2 b)
     {
         var along = b - a;
-        var go = new GameObject("ground") { Tag = "Ground" };
+        var go = new GameObject("ground") { Tag = MiniGameNames.GroundTag };
         go.Transform.SetParent(parent);
         go.Transform.Position = new Vector3((a + b) / 2f, 0f);
         go.Transform.EulerAngles = new Vector3(0f, 0f, MathF.Atan2(along.Y, along.X) * 180f / MathF.PI);

@@ -45,7 +45,7 @@ internal static class ToolKit
         var tip = FingertipFromHand + new Vector3(0.40f * scale, -0.54f * scale, 0f);
         var picture = SceneKit.Picture("hand", "ui/hand", tip, order, hand.Transform);
         picture.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var tap = new AnimationClip("hadnIndication", AnimationWrapMode.Loop)
+        var tap = new AnimationClip(CareNames.HandTap, AnimationWrapMode.Loop)
             .Add(new FloatCurve("", AnimatedProperty.PositionX, (0f, tip.X), (0.35f, tip.X + 0.16f), (0.8f, tip.X))
             { Interpolation = CurveInterpolation.Smooth })
             .Add(new FloatCurve("", AnimatedProperty.PositionY, (0f, tip.Y), (0.35f, tip.Y - 0.22f), (0.8f, tip.Y))

@@ -27,7 +27,7 @@ internal static class TruckKit
         var art = (number + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var root = SceneKit.Empty("Truck" + art, Vector3.Zero, holder);
         var chassis = SceneKit.Picture("body", "scenes/truck/truck" + art, Vector3.Zero, BodyOrder, root.Transform);
-        chassis.Tag = "Player";
+        chassis.Tag = MiniGameNames.TruckTag;
         var body = chassis.AddComponent<Rigidbody2D>();
         body.Mass = 2f;
         body.AngularDrag = 0.5f;
@@ -38,6 +38,7 @@ internal static class TruckKit
         Sensor("HeadTrigger", chassis.Transform, new Vector2(2.8f, 0.3f), new Vector2(0.1f, 0.62f));
 
         var controller = chassis.AddComponent<TruckController>();
+        chassis.AddComponent<TruckRighting>();
         controller.rearWheel = Wheel("rearWheel", chassis, RearWheelAt, root.Transform, art);
         controller.frontWheel = Wheel("frontWheel", chassis, FrontWheelAt, root.Transform, art);
         controller.wheelRadius = WheelRadius;
@@ -68,7 +69,7 @@ internal static class TruckKit
     private static WheelJoint2D Wheel(string name, GameObject chassis, Vector2 at, Transform root, string art)
     {
         var wheel = SceneKit.Empty(name, new Vector3(at, 0f), root);
-        wheel.Tag = "circle2";
+        wheel.Tag = MiniGameNames.WheelTag;
         var body = wheel.AddComponent<Rigidbody2D>();
         body.Mass = 0.4f;
         var tyre = wheel.AddComponent<CircleCollider2D>();

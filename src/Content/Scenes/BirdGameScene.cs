@@ -11,6 +11,41 @@ public static class BirdGameScene
 {
     public const string Name = SceneNames.BirdGame;
 
+    /// <summary>Where the scene puts its pieces.</summary>
+    private static class Layout
+    {
+        // World (units).
+        public static readonly Vector3 BirdStart = new(-3f, 1f, 0);
+        public const float GroundY = -4.6f;
+        public const float GroundWidth = 19.2f;
+        public static readonly Vector2 GroundCollider = new(GroundWidth, 1.3f);
+        public static readonly Vector2 GroundColliderOffset = new(0, -0.15f); // its top on the grass
+        public const float PillarOffset = Gap / 2f + 3.5f;
+        public static readonly Vector2 PillarCollider = new(1.2f, 7f);
+        public static readonly Vector2 GapTrigger = new(0.3f, Gap);
+        public const int ColumnOrder = 10, GroundOrder = 20, BirdOrder = 30;
+
+        // Canvas (1920 x 1080, origin at the centre).
+        public static readonly Vector2 CoinIcon = new(110, -110);
+        public static readonly Vector2 CoinIconSize = new(110, 110);
+        public static readonly Vector2 CoinCount = new(300, -110);
+        public static readonly Vector2 CoinCountSize = new(260, 130);
+        public static readonly Vector2 Score = new(0, -110);
+        public static readonly Vector2 HintHand = new(-150, 0); // just right of and below the bird, tapping
+        public static readonly MiniGameKit.EndLayout End = new()
+        {
+            FaceArt = "scenes/bird/score_panel",
+            FaceAt = new(0, 30),
+            FaceSize = new(646, 510), // the art at 0.85, clear of the banner's strip
+            CanvasOrder = 10,
+        };
+        public static readonly Vector2[] EndRows = [new(47, 124), new(47, 13), new(47, -98)]; // coins, score, best
+        public static readonly Vector2 EndRowSize = new(400, 100);
+        public static readonly Vector2 Replay = new(-150, -320);
+        public static readonly Vector2 Back = new(150, -320);
+        public static readonly Vector2 PanelButton = new(170, 170);
+    }
+
     // The feel.
     private const float BirdGravityScale = 0.5f; // a gentle fall
     private const float UpForce = 165f; // one physics step: +3.3 units per second, about one unit up
@@ -20,37 +55,14 @@ public static class BirdGameScene
     private const float ColumnMax = 1.5f;
     private const float SkyTop = 4.3f; // the bird's centre goes no higher: all of it stays in the picture
 
-    // World layout (units).
-    private static readonly Vector3 BirdStart = new(-3f, 1f, 0);
-    private const float GroundY = -4.6f;
-    private const float GroundWidth = 19.2f;
-    private static readonly Vector2 GroundCollider = new(GroundWidth, 1.3f);
-    private static readonly Vector2 GroundColliderOffset = new(0, -0.15f); // its top on the grass
-    private const float PillarOffset = Gap / 2f + 3.5f;
-    private static readonly Vector2 PillarCollider = new(1.2f, 7f);
-    private static readonly Vector2 GapTrigger = new(0.3f, Gap);
-    private const int ColumnOrder = 10, GroundOrder = 20, BirdOrder = 30;
-
-    // Canvas layout (1920 x 1080, origin at the centre).
-    private static readonly Vector2 CoinIcon = new(110, -110);
-    private static readonly Vector2 CoinCount = new(300, -110);
-    private static readonly Vector2 Score = new(0, -110);
-    private static readonly Vector2 HintHand = new(-150, 0); // just right of and below the bird, tapping
-    private static readonly Vector2 Panel = new(0, 30);
-    private static readonly Vector2 PanelSize = new(646, 510); // the art at 0.85, clear of the banner's strip
-    private static readonly Vector2[] PanelRows = [new(47, 124), new(47, 13), new(47, -98)]; // coins, score, best
-    private static readonly Vector2 Replay = new(-150, -320);
-    private static readonly Vector2 Back = new(150, -320);
-    private static readonly Vector2 PanelButton = new(170, 170);
-
     public static void Build()
     {
-        SceneKit.MainCamera();
+        var canvas = MiniGameKit.Build().Canvas;
         SceneKit.Backdrop("scenes/bird/bg");
         var control = new GameObject("GameControl").AddComponent<GameControl>();
 
-        for (var i = 0; i < 2; i++) Ground("ground" + (i + 1), new Vector3(i * GroundWidth, GroundY, 0));
-        var bird = BirdAt(BirdStart);
+        for (var i = 0; i < 2; i++) Ground("ground" + (i + 1), new Vector3(i * Layout.GroundWidth, Layout.GroundY, 0));
+        var bird = BirdAt(Layout.BirdStart);
         new GameObject("ColumnPool").Add<ColumnPool>(pool =>
         {
             pool.columnTemplate = ColumnTemplate();
@@ -58,14 +70,11 @@ public static class BirdGameScene
             pool.columnMax = ColumnMax;
         });
 
-        var canvas = UiKit.Canvas().Transform;
-        UiKit.EventSystem();
-        ExitPanelKit.Build();
-        UiKit.Image("coinIcon", "scenes/bird/coin", canvas, CoinIcon, new Vector2(110, 110), UiKit.TopLeft).RaycastTarget = false;
-        control.TotalCoins = UiKit.Number("TotalCoins", canvas, CoinCount, new Vector2(260, 130), 100,
+        MiniGameKit.Icon("coinIcon", "scenes/bird/coin", canvas, Layout.CoinIcon, Layout.CoinIconSize, UiKit.TopLeft);
+        control.TotalCoins = UiKit.Number("TotalCoins", canvas, Layout.CoinCount, Layout.CoinCountSize, 100,
             anchor: UiKit.TopLeft, alignment: TextAlignment.Left);
-        control.scoreText = UiKit.Number("scoreText", canvas, Score, new Vector2(500, 200), 160, anchor: new Vector2(0.5f, 1f));
-        EndPanel(control);
+        control.scoreText = UiKit.Number("scoreText", canvas, Layout.Score, new Vector2(500, 200), 160, anchor: new Vector2(0.5f, 1f));
+        EndPanel(control, canvas);
         SmallPlayerHelp(bird, canvas);
 
         control.bgSound = FxKit.Sound("bgSound", SoundLibrary.BirdMusic, loop: true);
@@ -80,7 +89,7 @@ public static class BirdGameScene
     /// <summary>The bird waits by the hint hand for the first tap, and stays under the top of the sky.</summary>
     private static void SmallPlayerHelp(GameObject bird, Transform canvas)
     {
-        var hand = UiKit.Image("hint", "ui/hand", canvas, HintHand);
+        var hand = UiKit.Image("hint", "ui/hand", canvas, Layout.HintHand);
         hand.RaycastTarget = false;
         UiKit.Pulse(hand.GameObject, 1.15f, 0.5f);
         bird.Add<GetReady>(ready =>
@@ -100,13 +109,13 @@ public static class BirdGameScene
     {
         var piece = SceneKit.Empty(name, at);
         // The picture a pixel or two wider than the piece, so no seam shows where two pieces meet.
-        SceneKit.Picture("grass", "scenes/bird/ground", Vector3.Zero, GroundOrder, piece.Transform).Transform.LocalScale =
+        SceneKit.Picture("grass", "scenes/bird/ground", Vector3.Zero, Layout.GroundOrder, piece.Transform).Transform.LocalScale =
             new Vector3(1.001f, 1f, 1f);
         piece.Add<Rigidbody2D>(body => body.BodyType = RigidbodyType2D.Kinematic);
         piece.Add<BoxCollider2D>(box =>
         {
-            box.Size = GroundCollider;
-            box.Offset = GroundColliderOffset;
+            box.Size = Layout.GroundCollider;
+            box.Offset = Layout.GroundColliderOffset;
         });
         piece.AddComponent<ScrollingObject>();
         piece.AddComponent<RepeatingBackground>();
@@ -115,7 +124,7 @@ public static class BirdGameScene
     private static GameObject BirdAt(Vector3 at)
     {
         var bird = SceneKit.Empty("Bird", at);
-        SceneKit.Picture("sprite", "scenes/bird/bird_1", Vector3.Zero, BirdOrder, bird.Transform);
+        SceneKit.Picture("sprite", "scenes/bird/bird_1", Vector3.Zero, Layout.BirdOrder, bird.Transform);
         bird.Add<Rigidbody2D>(body =>
         {
             body.GravityScale = BirdGravityScale;
@@ -132,19 +141,19 @@ public static class BirdGameScene
     {
         var up = ArtLibrary.Sprite("scenes/bird/bird_1");
         var down = ArtLibrary.Sprite("scenes/bird/bird_2");
-        animator.AddState("Idle", new AnimationClip("glide", AnimationWrapMode.Loop)
+        animator.AddState(MiniGameNames.BirdGlide, new AnimationClip("glide", AnimationWrapMode.Loop)
             .Add(new SpriteCurve("sprite", (0f, up), (0.25f, down), (0.5f, up))));
-        animator.AddState("Flap", new AnimationClip("flap", AnimationWrapMode.Once)
+        animator.AddState(MiniGameNames.BirdFlap, new AnimationClip("flap", AnimationWrapMode.Once)
             .Add(new SpriteCurve("sprite", (0f, down), (0.08f, up), (0.16f, down), (0.24f, up)))
             .Add(new FloatCurve("sprite", AnimatedProperty.RotationZ, (0f, 0f), (0.1f, 16f), (0.5f, 0f))
             { Interpolation = CurveInterpolation.Smooth })
-            .AddEvent(0f, nameof(AnimationSound.PlaySound))).Next = "Idle";
-        animator.AddState("Die", new AnimationClip("dizzy", AnimationWrapMode.Once)
+            .AddEvent(0f, nameof(AnimationSound.PlaySound))).Next = MiniGameNames.BirdGlide;
+        animator.AddState(MiniGameNames.BirdDie, new AnimationClip("dizzy", AnimationWrapMode.Once)
             .Add(new SpriteCurve("sprite", (0f, ArtLibrary.Sprite("scenes/bird/bird_hit"))))
             .Add(new FloatCurve("sprite", AnimatedProperty.RotationZ, (0f, 0f), (0.3f, -25f))));
-        animator.AddTransition("Die", "Die");
-        animator.AddTransition("Flap", "Flap", "Idle");
-        animator.AddTransition("Flap", "Flap", "Flap");
+        animator.AddTransition(MiniGameNames.BirdDie, MiniGameNames.BirdDie);
+        animator.AddTransition(MiniGameNames.BirdFlap, MiniGameNames.BirdFlap, MiniGameNames.BirdGlide);
+        animator.AddTransition(MiniGameNames.BirdFlap, MiniGameNames.BirdFlap, MiniGameNames.BirdFlap);
     }
 
     /// <summary>The column the pool copies: inactive, the gap's middle at its origin.</summary>
@@ -153,15 +162,15 @@ public static class BirdGameScene
         var column = SceneKit.Empty("Column", Vector3.Zero);
         column.Add<Rigidbody2D>(body => body.BodyType = RigidbodyType2D.Kinematic);
         column.AddComponent<ScrollingObject>();
-        foreach (var (name, y) in (ReadOnlySpan<(string, float)>)[("pipe_top", PillarOffset), ("pipe_bottom", -PillarOffset)])
+        foreach (var (name, y) in (ReadOnlySpan<(string, float)>)[("pipe_top", Layout.PillarOffset), ("pipe_bottom", -Layout.PillarOffset)])
         {
-            var pillar = SceneKit.Picture(name, "scenes/bird/" + name, new Vector3(0, y, 0), ColumnOrder, column.Transform);
-            pillar.Add<BoxCollider2D>(box => box.Size = PillarCollider);
+            var pillar = SceneKit.Picture(name, "scenes/bird/" + name, new Vector3(0, y, 0), Layout.ColumnOrder, column.Transform);
+            pillar.Add<BoxCollider2D>(box => box.Size = Layout.PillarCollider);
         }
         var gap = SceneKit.Empty("gap", Vector3.Zero, column.Transform);
         gap.Add<BoxCollider2D>(box =>
         {
-            box.Size = GapTrigger;
+            box.Size = Layout.GapTrigger;
             box.IsTrigger = true;
         });
         gap.AddComponent<Column>();
@@ -169,20 +178,14 @@ public static class BirdGameScene
         return column;
     }
 
-    private static void EndPanel(GameControl control)
+    private static void EndPanel(GameControl control, Transform canvas)
     {
-        var root = UiKit.Canvas("gamefailCanvas", order: 10);
-        var shade = UiKit.Node("shade", root.Transform, Vector2.Zero, Canvas.ReferenceResolution).AddComponent<Image>();
-        shade.Color = UiKit.Outline.WithAlpha(0.35f);
-        UiKit.Image("panel", "scenes/bird/score_panel", root.Transform, Panel, PanelSize).RaycastTarget = false;
-        var rows = new Text[PanelRows.Length];
-        string[] names = ["PCoinsText", "PScoreText", "PHighScoreText"];
-        for (var i = 0; i < rows.Length; i++) rows[i] = UiKit.Number(names[i], root.Transform, PanelRows[i], new Vector2(400, 100), 80);
-        (control.PCoinsText, control.PScoreText, control.PHighScoreText) = (rows[0], rows[1], rows[2]);
-        var replay = UiKit.Button("replay", "ui/retry", root.Transform, Replay, control.replayGame, PanelButton);
-        UiKit.Pulse(replay.GameObject, 1.1f, 0.7f);
-        UiKit.Button("back", "ui/back", root.Transform, Back, control.goToScene, PanelButton);
-        root.SetActive(false);
-        control.gamefailCanvas = root;
+        var end = MiniGameKit.End(canvas, Layout.End,
+            (name, holder, i) => UiKit.Number(name, holder, Layout.EndRows[i], Layout.EndRowSize, 80));
+        (control.PCoinsText, control.PScoreText, control.PHighScoreText) = (end.Coins, end.Score, end.Best);
+        MiniGameKit.PanelButton("replay", "ui/retry", end.Root.Transform, Layout.Replay, control.replayGame, Layout.PanelButton, 0.7f);
+        MiniGameKit.PanelButton("back", "ui/back", end.Root.Transform, Layout.Back, control.goToScene, Layout.PanelButton);
+        end.Root.SetActive(false);
+        control.gamefailCanvas = end.Root;
     }
 }

@@ -13,35 +13,55 @@ public static class GamePlayIceBoxScene
 
     private const string Art = "scenes/boxes/";
 
-    // Layout, in world units with the camera at the origin and zoomed to 5.5 (x -9.8 .. 9.8, y -5.5 .. 5.5).
-    private static readonly Vector3 LandAt = new(0f, -4.25f, 0f); // its deck's top at -3.65: the best line's ground
-    private static readonly Vector2 DeckSize = new(6.6f, 0.56f);
-    private static readonly Vector2 DeckOffset = new(0f, 0.32f);
-    private static readonly Vector3 WaterAt = new(0f, -5.0f, 0f); // wave tops just under the deck
-    private const float WaterTile = 19.2f;
-    private static readonly Vector3 BackdropAt = new(0f, 1.0f, 5f);
-    private const float BackdropScale = 2f; // wide enough for the zoomed-out view
+    /// <summary>
+    /// Where the scene puts its pieces: the world in units with the camera at the origin and zoomed to 5.5
+    /// (x -9.8 .. 9.8, y -5.5 .. 5.5), the host's pieces in canvas units.
+    /// </summary>
+    private static class Layout
+    {
+        public static readonly Vector3 LandAt = new(0f, -4.25f, 0f); // its deck's top at -3.65: the best line's ground
+        public static readonly Vector2 DeckSize = new(6.6f, 0.56f);
+        public static readonly Vector2 DeckOffset = new(0f, 0.32f);
+        public static readonly Vector3 WaterAt = new(0f, -5.0f, 0f); // wave tops just under the deck
+        public const float WaterTile = 19.2f;
+        public static readonly Vector3 BackdropAt = new(0f, 1.0f, 5f);
+        public const float BackdropScale = 2f; // wide enough for the zoomed-out view
 
-    private static readonly Vector3 TitleAt = new(0f, 3.3f, 0f);
-    private const float ButtonRowY = 0.4f;
-    private static readonly float[] ButtonRowX = [-4f, -2f, 0f, 2f, 4f]; // wood, stone, paper, steel, balloon
-    private static readonly Vector3 SliderAt = new(0f, -1.8f, 0f);
-    private static readonly Vector3 RateAt = new(-8.2f, 1.3f, 0f);
-    private static readonly Vector3 LikeAt = new(-8.2f, -0.7f, 0f);
-    private static readonly Vector3 MusicAt = new(8.2f, 1.3f, 0f);
-    private static readonly Vector3 VibrateAt = new(8.2f, -0.7f, 0f);
-    private static readonly Vector3 HelpAt = new(0.6f, -1.3f, 0f);
-    private static readonly Vector3 GameOverAt = new(-5.6f, 0.6f, 0f);
+        public static readonly Vector3 TitleAt = new(0f, 3.3f, 0f);
+        public const float ButtonRowY = 0.4f;
+        public static readonly float[] ButtonRowX = [-4f, -2f, 0f, 2f, 4f]; // wood, stone, paper, steel, balloon
+        public static readonly Vector3 SliderAt = new(0f, -1.8f, 0f);
+        public static readonly Vector3 RateAt = new(-8.2f, 1.3f, 0f);
+        public static readonly Vector3 LikeAt = new(-8.2f, -0.7f, 0f);
+        public static readonly Vector3 MusicAt = new(8.2f, 1.3f, 0f);
+        public static readonly Vector3 VibrateAt = new(8.2f, -0.7f, 0f);
+        public static readonly Vector3 HelpAt = new(0.6f, -1.3f, 0f);
+        public static readonly Vector3 GameOverAt = new(-5.6f, 0.6f, 0f);
 
-    /// <summary>The best line's picture stands above its object: the object marks the record box's middle, the dashes its top.</summary>
-    private const float BestLineLift = 0.8f;
+        /// <summary>The best line's picture stands above its object: the object marks the record box's middle, the dashes its top.</summary>
+        public const float BestLineLift = 0.8f;
 
-    // Drawing orders: clouds (-8..-6) behind everything but the sky.
-    private const int LandOrder = 5, LineOrder = 9, BoxOrder = 10, WaterOrder = 20, DropOrder = 21, ButtonOrder = 30,
-        LockOrder = 31, PanelOrder = 80, PanelTextOrder = 82, HintOrder = 85, ScoreOrder = 90;
+        // Drawing orders: clouds (-8..-6) behind everything but the sky.
+        public const int LandOrder = 5, LineOrder = 9, BoxOrder = 10, WaterOrder = 20, DropOrder = 21, ButtonOrder = 30,
+            LockOrder = 31, PanelOrder = 80, PanelTextOrder = 82, HintOrder = 85, ScoreOrder = 90;
 
-    private static readonly Color TextColour = Color.White;
-    private static readonly Color Outline = Color.FromHex("#5B3A4E");
+        // The host's canvas: the coin bar along the top, clear of the best line's label below it, the close button
+        // and the failure panel with its rows (coins, boxes, record).
+        public static readonly Vector2 CoinBarAt = new(360, -85);
+        public static readonly Vector2 CoinBarSize = new(620, 110);
+        public static readonly Vector2 CoinsIconAt = new(-155, 0), CoinsAt = new(-115, 0);
+        public static readonly Vector2 StarsIconAt = new(155, 0), StarsAt = new(195, 0);
+        public const int CoinsSize = 60;
+        public static readonly Vector2 CloseAt = new(-120, -120);
+        public static readonly MiniGameKit.EndLayout End = new() { FaceAt = new(560, 40), FaceSize = new(560, 500), Shaded = false };
+        public static readonly (string Icon, Vector2 At)[] EndRows =
+            [(Art + "coin", new(-110, 160)), (Art + "box_wood", new(-110, 70)), (Art + "crown", new(-110, -20))];
+        public static readonly Vector2 EndIconSize = new(76, 76);
+        public static readonly Vector2 EndNumberOffset = new(150, 0);
+        public const int EndNumberSize = 70;
+        public static readonly Vector2 ReplayAt = new(0, -140);
+        public static readonly Vector2 ReplaySize = new(140, 140);
+    }
 
     /// <summary>The materials: same size, told apart by weight, grip, bounce and how hard gravity pulls.</summary>
     private sealed record Material(string Name, BoxType Type, float Mass, float Friction, float Bounciness,
@@ -55,13 +75,10 @@ public static class GamePlayIceBoxScene
 
     public static void Build()
     {
-        var camera = SceneKit.MainCamera();
-        camera.GameObject.AddComponent<MxCamera>();
-        var backdrop = SceneKit.Picture("background", Art + "bg", BackdropAt, -100);
-        backdrop.Transform.LocalScale = new Vector3(BackdropScale, BackdropScale, 1f);
-        var canvas = UiKit.Canvas();
-        UiKit.EventSystem();
-        ExitPanelKit.Build();
+        var frame = MiniGameKit.Build();
+        frame.Camera.GameObject.AddComponent<MxCamera>();
+        var backdrop = SceneKit.Picture("background", Art + "bg", Layout.BackdropAt, -100);
+        backdrop.Transform.LocalScale = new Vector3(Layout.BackdropScale, Layout.BackdropScale, 1f);
 
         BuildClouds();
         BuildWater();
@@ -72,7 +89,7 @@ public static class GamePlayIceBoxScene
         BuildTitle(ui);
         BuildPlay(ui);
         BuildEnd(ui);
-        BuildHost(manager, canvas.Transform);
+        BuildHost(manager, frame.Canvas);
         BuildSounds(manager);
     }
 
@@ -104,19 +121,19 @@ public static class GamePlayIceBoxScene
 
     private static void BuildWater()
     {
-        var water = SceneKit.Empty("water", WaterAt);
+        var water = SceneKit.Empty("water", Layout.WaterAt);
         for (var i = -1; i <= 1; i++)
-            SceneKit.Picture("waves" + (i + 1), Art + "water", new Vector3(i * WaterTile, 0f, 0f), WaterOrder, water.Transform);
+            SceneKit.Picture("waves" + (i + 1), Art + "water", new Vector3(i * Layout.WaterTile, 0f, 0f), Layout.WaterOrder, water.Transform);
         water.AddComponent<MxWater>();
     }
 
     private static void BuildWorld(MxGameMgr manager)
     {
-        var land = SceneKit.Picture("Land", Art + "land", LandAt, LandOrder);
+        var land = SceneKit.Picture(MiniGameNames.Land, Art + "land", Layout.LandAt, Layout.LandOrder);
         land.Add<BoxCollider2D>(c =>
         {
-            c.Size = DeckSize;
-            c.Offset = DeckOffset;
+            c.Size = Layout.DeckSize;
+            c.Offset = Layout.DeckOffset;
             c.Friction = 0.8f;
         });
         // Moored: a floating platform that gave way under a falling stone would throw it back up like a trampoline.
@@ -134,16 +151,16 @@ public static class GamePlayIceBoxScene
         manager.srcBoxBalloon = BoxTemplate(Balloon);
         manager.srcBox = manager.srcBoxWood;
         manager.srcWaterDrop = WaterDropTemplate();
-        manager.line = SceneKit.Picture("line", Art + "aim_line", Vector3.Zero, LineOrder, pivot: new Vector2(0.5f, 1f));
+        manager.line = SceneKit.Picture("line", Art + "aim_line", Vector3.Zero, Layout.LineOrder, pivot: new Vector2(0.5f, 1f));
     }
 
     /// <summary>A box to copy: waits inactive; each copy carries its own body, collider and MxBox.</summary>
     private static GameObject BoxTemplate(Material m)
     {
-        var box = SceneKit.Picture("box_" + m.Name, Art + "box_" + m.Name, new Vector3(0f, 20f, 0f), BoxOrder);
-        box.Tag = "BLOCK";
+        var box = SceneKit.Picture("box_" + m.Name, Art + "box_" + m.Name, new Vector3(0f, 20f, 0f), Layout.BoxOrder);
+        box.Tag = MiniGameNames.BoxTag;
         if (m.Type == BoxType.BT_BALLOON)
-            SceneKit.Picture("balloons", Art + "balloons", new Vector3(0f, 1.95f, 0f), BoxOrder - 1, box.Transform);
+            SceneKit.Picture("balloons", Art + "balloons", new Vector3(0f, 1.95f, 0f), Layout.BoxOrder - 1, box.Transform);
         box.Add<BoxCollider2D>(c =>
         {
             c.Size = ArtLibrary.SizeOf(Art + "box_" + m.Name);
@@ -163,7 +180,7 @@ public static class GamePlayIceBoxScene
 
     private static GameObject WaterDropTemplate()
     {
-        var drop = SceneKit.Picture("waterDrop", Art + "splash_drop", Vector3.Zero, DropOrder);
+        var drop = SceneKit.Picture("waterDrop", Art + "splash_drop", Vector3.Zero, Layout.DropOrder);
         drop.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         drop.Add<Rigidbody2D>(b => b.Mass = 0.5f);
         drop.AddComponent<MxWaterDrop>();
@@ -171,7 +188,7 @@ public static class GamePlayIceBoxScene
         splash.Add<ParticleSystem>(ps =>
         {
             ps.Sprite = ArtLibrary.Sprite(Art + "splash_drop");
-            ps.SortingOrder = DropOrder;
+            ps.SortingOrder = Layout.DropOrder;
             ps.PlayOnAwake = true;
             ps.Duration = 0.2f;
             ps.StartLifetime = new FloatRange(0.4f, 0.7f);
@@ -189,31 +206,31 @@ public static class GamePlayIceBoxScene
 
     private static void BuildTitle(MxUIMgr ui)
     {
-        ui.textTitle = SceneKit.Picture("textTitle", Art + "title", TitleAt, ButtonOrder);
+        ui.textTitle = SceneKit.Picture("textTitle", Art + "title", Layout.TitleAt, Layout.ButtonOrder);
         var row = SceneKit.Empty("selectBoxes", Vector3.Zero);
         ui.selectBoxes = row;
         GameObject BoxButton(string name, Material m, int slot) =>
-            WorldButton(name, Art + "box_" + m.Name, new Vector3(ButtonRowX[slot], ButtonRowY, 0f), row.Transform);
+            WorldButton(name, Art + "box_" + m.Name, new Vector3(Layout.ButtonRowX[slot], Layout.ButtonRowY, 0f), row.Transform);
         ui.buttonBoxWood = BoxButton("buttonBoxWood", Wood, 0);
         ui.buttonBoxStone = BoxButton("buttonBoxStone", Stone, 1);
         ui.buttonBoxPaper = BoxButton("buttonBoxPaper", Paper, 2);
         ui.buttonBoxSteel = BoxButton("buttonBoxSteel", Steel, 3);
         ui.buttonBoxBalloon = BoxButton("buttonBoxBalloon", Balloon, 4);
         GameObject Lock(string name, int slot) =>
-            SceneKit.Picture(name, Art + "lock", new Vector3(ButtonRowX[slot], ButtonRowY, 0f), LockOrder, row.Transform);
+            SceneKit.Picture(name, Art + "lock", new Vector3(Layout.ButtonRowX[slot], Layout.ButtonRowY, 0f), Layout.LockOrder, row.Transform);
         ui.hiderBoxStone = Lock("hiderBoxStone", 1);
         ui.hiderBoxPaper = Lock("hiderBoxPaper", 2);
         ui.hiderBoxSteel = Lock("hiderBoxSteel", 3);
         ui.hiderBoxBalloon = Lock("hiderBoxBalloon", 4);
-        ui.textStart = Hint("textStart", new Vector3(ButtonRowX[0] + 0.3f, ButtonRowY - 0.3f, 0f), row.Transform);
+        ui.textStart = Hint("textStart", new Vector3(Layout.ButtonRowX[0] + 0.3f, Layout.ButtonRowY - 0.3f, 0f), row.Transform);
 
-        var slider = SceneKit.Picture("slider", Art + "slider_track", SliderAt, ButtonOrder);
+        var slider = SceneKit.Picture("slider", Art + "slider_track", Layout.SliderAt, Layout.ButtonOrder);
         slider.Add<BoxCollider2D>(c =>
         {
             c.Size = new Vector2(5.6f, 1.4f);
             c.IsTrigger = true;
         });
-        var thumb = SceneKit.Picture("thumb", Art + "slider_thumb", new Vector3(-2f, 0f, 0f), ButtonOrder + 1, slider.Transform);
+        var thumb = SceneKit.Picture("thumb", Art + "slider_thumb", new Vector3(-2f, 0f, 0f), Layout.ButtonOrder + 1, slider.Transform);
         slider.Add<MxSldier>(s =>
         {
             s.thumb = thumb;
@@ -221,40 +238,40 @@ public static class GamePlayIceBoxScene
         });
         ui.slider = slider;
 
-        ui.buttonRate = WorldButton("buttonRate", Art + "button_rate", RateAt);
-        ui.buttonLike = WorldButton("buttonLike", Art + "button_like", LikeAt);
-        ui.buttonBGMon = WorldButton("buttonBGMon", "ui/sound_on", MusicAt);
-        ui.buttonBGMoff = WorldButton("buttonBGMoff", "ui/sound_off", MusicAt);
-        ui.buttonVibOn = WorldButton("buttonVibOn", Art + "button_vib_on", VibrateAt);
-        ui.buttonVibOff = WorldButton("buttonVibOff", Art + "button_vib_off", VibrateAt);
+        ui.buttonRate = WorldButton("buttonRate", Art + "button_rate", Layout.RateAt);
+        ui.buttonLike = WorldButton("buttonLike", Art + "button_like", Layout.LikeAt);
+        ui.buttonBGMon = WorldButton("buttonBGMon", "ui/sound_on", Layout.MusicAt);
+        ui.buttonBGMoff = WorldButton("buttonBGMoff", "ui/sound_off", Layout.MusicAt);
+        ui.buttonVibOn = WorldButton("buttonVibOn", Art + "button_vib_on", Layout.VibrateAt);
+        ui.buttonVibOff = WorldButton("buttonVibOff", Art + "button_vib_off", Layout.VibrateAt);
         // A button with nothing behind it would only puzzle a child: it stays an empty holder.
         ui.buttonMoreGames = SceneKit.Empty("buttonMoreGames", Vector3.Zero);
     }
 
     private static void BuildPlay(MxUIMgr ui)
     {
-        ui.textScore = WorldText("textScore", Vector3.Zero, 1.0f, ScoreOrder);
-        ui.buttonScreenShot = WorldButton("buttonScreenShot", Art + "button_camera", Vector3.Zero, order: ScoreOrder);
-        ui.help = Hint("help", HelpAt);
+        ui.textScore = WorldText("textScore", Vector3.Zero, 1.0f, Layout.ScoreOrder);
+        ui.buttonScreenShot = WorldButton("buttonScreenShot", Art + "button_camera", Vector3.Zero, order: Layout.ScoreOrder);
+        ui.help = Hint("help", Layout.HelpAt);
 
         var bestLine = SceneKit.Empty("bestLine", new Vector3(0f, MxUIMgr.BestLineHeight(4), 0f));
-        SceneKit.Picture("dashes", Art + "best_line", new Vector3(0f, BestLineLift, 0f), LineOrder, bestLine.Transform);
-        ui.textBest = WorldText("textBest", new Vector3(-7.3f, BestLineLift, 0f), 0.36f, LineOrder + 1, bestLine.Transform)
+        SceneKit.Picture("dashes", Art + "best_line", new Vector3(0f, Layout.BestLineLift, 0f), Layout.LineOrder, bestLine.Transform);
+        ui.textBest = WorldText("textBest", new Vector3(-7.3f, Layout.BestLineLift, 0f), 0.36f, Layout.LineOrder + 1, bestLine.Transform)
             .GetComponent<TextMesh>()!;
         ui.bestLine = bestLine;
     }
 
     private static void BuildEnd(MxUIMgr ui)
     {
-        var gameOver = SceneKit.Picture("GameOver", Art + "end_panel", GameOverAt, PanelOrder);
+        var gameOver = SceneKit.Picture("GameOver", Art + "end_panel", Layout.GameOverAt, Layout.PanelOrder);
         ui.GameOver = gameOver;
-        ui.textGameOver = WorldText("textGameOver", new Vector3(0f, 1.3f, 0f), 0.95f, PanelTextOrder, gameOver.Transform)
+        ui.textGameOver = WorldText("textGameOver", new Vector3(0f, 1.3f, 0f), 0.95f, Layout.PanelTextOrder, gameOver.Transform)
             .GetComponent<TextMesh>()!;
-        ui.textGameOverBest = WorldText("textGameOverBest", new Vector3(0f, 0.2f, 0f), 0.6f, PanelTextOrder, gameOver.Transform)
+        ui.textGameOverBest = WorldText("textGameOverBest", new Vector3(0f, 0.2f, 0f), 0.6f, Layout.PanelTextOrder, gameOver.Transform)
             .GetComponent<TextMesh>()!;
-        ui.buttonRetry = WorldButton("buttonRetry", "ui/retry", new Vector3(-1.3f, -1.3f, 0f), gameOver.Transform, PanelTextOrder);
+        ui.buttonRetry = WorldButton("buttonRetry", "ui/retry", new Vector3(-1.3f, -1.3f, 0f), gameOver.Transform, Layout.PanelTextOrder);
         ui.buttonTitle = WorldButton("buttonTitle", Art + "button_title", new Vector3(1.3f, -1.3f, 0f), gameOver.Transform,
-            PanelTextOrder);
+            Layout.PanelTextOrder);
         UiKit.Pulse(ui.buttonRetry, 1.1f);
         UiKit.Pulse(ui.buttonTitle, 1.1f);
         // Nothing to show for these: empty holders.
@@ -265,33 +282,27 @@ public static class GamePlayIceBoxScene
     /// <summary>What the host puts around the game: coin bar and close button, failure panel, sounds and music.</summary>
     private static void BuildHost(MxGameMgr manager, Transform canvas)
     {
-        // One row along the top, clear of the best line's label below it.
-        var bar = UiKit.Node("coinBar1", canvas, new Vector2(360, -85), new Vector2(620, 110), UiKit.TopLeft);
-        UiKit.Image("coins", Art + "coin_bar", bar.Transform, new Vector2(-155, 0)).RaycastTarget = false;
-        manager.TotalCoins = UiText("TotalCoins", bar.Transform, new Vector2(-115, 0), 60);
-        UiKit.Image("coins2", Art + "star_bar", bar.Transform, new Vector2(155, 0)).RaycastTarget = false;
-        manager.TotalCoins2 = UiText("TotalCoins2", bar.Transform, new Vector2(195, 0), 60);
+        var bar = MiniGameKit.CoinBar(canvas, Layout.CoinBarAt, Layout.CoinBarSize, UiKit.TopLeft);
+        MiniGameKit.Icon("coins", Art + "coin_bar", bar.Transform, Layout.CoinsIconAt);
+        manager.TotalCoins = Number("TotalCoins", bar.Transform, Layout.CoinsAt, Layout.CoinsSize);
+        MiniGameKit.Icon("coins2", Art + "star_bar", bar.Transform, Layout.StarsIconAt);
+        manager.TotalCoins2 = Number("TotalCoins2", bar.Transform, Layout.StarsAt, Layout.CoinsSize);
         bar.SetActive(false);
         manager.coinBar1 = bar;
-        manager.crossBtn = UiKit.Button("crossBtn", "ui/close", canvas, new Vector2(-120, -120), manager.goToScene,
-            anchor: UiKit.TopRight).GameObject;
+        manager.crossBtn = UiKit.Button("crossBtn", "ui/close", canvas, Layout.CloseAt, manager.goToScene, anchor: UiKit.TopRight)
+            .GameObject;
 
-        var fail = UiKit.Image("gamefailCanvas", "ui/panel", canvas, new Vector2(560, 40), new Vector2(560, 500));
-        fail.RaycastTarget = false;
-        (string Art, Vector2 At)[] rows =
-            [(Art + "coin", new Vector2(-110, 160)), (Art + "box_wood", new Vector2(-110, 70)), (Art + "crown", new Vector2(-110, -20))];
-        Text Row(string name, int i)
+        var end = MiniGameKit.End(canvas, Layout.End, (name, holder, i) =>
         {
-            UiKit.Image(name + "Icon", rows[i].Art, fail.Transform, rows[i].At, new Vector2(76, 76)).RaycastTarget = false;
-            return UiText(name, fail.Transform, rows[i].At + new Vector2(150, 0), 70);
-        }
-        manager.PCoinsText = Row("PCoinsText", 0);
-        manager.PScoreText = Row("PScoreText", 1);
-        manager.PHighScoreText = Row("PHighScoreText", 2);
+            var (icon, at) = Layout.EndRows[i];
+            MiniGameKit.Icon(name + "Icon", icon, holder, at, Layout.EndIconSize);
+            return Number(name, holder, at + Layout.EndNumberOffset, Layout.EndNumberSize);
+        });
+        (manager.PCoinsText, manager.PScoreText, manager.PHighScoreText) = (end.Coins, end.Score, end.Best);
         // It starts the box game afresh, at its title: the title's picture.
-        UiKit.Button("replay", Art + "button_title", fail.Transform, new Vector2(0, -140), manager.rePlay, new Vector2(140, 140));
-        fail.GameObject.SetActive(false);
-        manager.gamefailCanvas = fail.GameObject;
+        MiniGameKit.PanelButton("replay", Art + "button_title", end.Face, Layout.ReplayAt, manager.rePlay, Layout.ReplaySize);
+        end.Root.SetActive(false);
+        manager.gamefailCanvas = end.Root;
     }
 
     private static void BuildSounds(MxGameMgr manager)
@@ -315,7 +326,7 @@ public static class GamePlayIceBoxScene
     /// A picture that a touch finds by its collider, as big as its art. A trigger: the boxes flying off after a game
     /// pass through the title's buttons.
     /// </summary>
-    private static GameObject WorldButton(string name, string artKey, Vector3 at, Transform? parent = null, int order = ButtonOrder)
+    private static GameObject WorldButton(string name, string artKey, Vector3 at, Transform? parent = null, int order = Layout.ButtonOrder)
     {
         var button = SceneKit.Picture(name, artKey, at, order, parent);
         button.Add<BoxCollider2D>(c =>
@@ -329,7 +340,7 @@ public static class GamePlayIceBoxScene
     /// <summary>The hint hand, tapping on the spot; shown and hidden like the rest of the screens.</summary>
     private static GameObject Hint(string name, Vector3 at, Transform? parent = null)
     {
-        var hand = ToolKit.HintHand(HintOrder);
+        var hand = ToolKit.HintHand(Layout.HintOrder);
         hand.Name = name;
         if (parent is not null) hand.Transform.SetParent(parent, worldPositionStays: false);
         hand.Transform.LocalPosition = at;
@@ -343,21 +354,14 @@ public static class GamePlayIceBoxScene
         go.Add<TextMesh>(t =>
         {
             t.FontSize = size;
-            t.Color = TextColour;
-            t.OutlineColor = Outline;
+            t.Color = Color.White;
+            t.OutlineColor = UiKit.Outline;
             t.SortingOrder = order;
         });
         return go;
     }
 
-    private static Text UiText(string name, Transform parent, Vector2 at, int size)
-    {
-        var go = UiKit.Node(name, parent, at, new Vector2(220, size * 1.4f));
-        var text = go.AddComponent<Text>();
-        text.FontSize = size;
-        text.Color = TextColour;
-        text.OutlineColor = Outline;
-        text.RaycastTarget = false;
-        return text;
-    }
+    /// <summary>A number the manager writes on the canvas, in a row as tall as its letters need.</summary>
+    private static Text Number(string name, Transform parent, Vector2 at, int size) =>
+        UiKit.Number(name, parent, at, new Vector2(220, size * 1.4f), size, value: "");
 }

@@ -58,10 +58,10 @@ public static class Level1Scene
     private static GameObject Grid(string name, Transform canvas, string[] pictures, Vector2 pictureSize,
         Vector2 pictureOffset, Action press)
     {
-        var grid = GridKit.Build(name, canvas, Layout.GridAt, Layout.GridSize, "scenes/level1/grid_panel", Layout.Columns,
+        var grid = GridKit.Build(name, canvas, Layout.GridAt, Layout.GridSize, "board/grid_panel", Layout.Columns,
             Layout.Cell, Layout.Spacing);
         for (var i = 0; i < pictures.Length; i++)
-            GridKit.Item(grid, i, "scenes/level1/item_frame", ArtLibrary.Sprite(pictures[i]), pictureSize, pictureOffset,
+            GridKit.Item(grid, i, "board/item_frame", ArtLibrary.Sprite(pictures[i]), pictureSize, pictureOffset,
                 press, Layout.Cell);
         grid.Root.SetActive(false);
         return grid.Root;

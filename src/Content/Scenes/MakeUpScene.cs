@@ -159,7 +159,7 @@ public static class MakeUpScene
     {
         var brush = SceneKit.Picture("brush" + k, "scenes/makeUp/" + step.Brush, new Vector3(-20f, 0f, 0f), Layout.BrushOrder, home);
         ToolKit.Tool(brush, Layout.BrushSize);
-        var tip = SceneKit.Empty(MakeUpMaskPiece.BrushTipName, Layout.TipOnBrush, brush.Transform);
+        var tip = SceneKit.Empty(CareNames.BrushTip, Layout.TipOnBrush, brush.Transform);
         ToolKit.Trigger(tip, Layout.TipSize, enabled: true);
         return brush;
     }
@@ -174,30 +174,30 @@ public static class MakeUpScene
         var stepName = k.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < Colours; i++)
         {
-            var button = GridKit.Item(grid, i, "scenes/level1/item_frame", ArtLibrary.Sprite($"scenes/makeUp/swatch_{i + 1}"),
+            var button = GridKit.Item(grid, i, "board/item_frame", ArtLibrary.Sprite($"scenes/makeUp/swatch_{i + 1}"),
                 Layout.SwatchPicture, Vector2.Zero, press, Layout.Cell);
             button.Transform.GetChild(0).GameObject.Name = stepName;
         }
         if (k == GlitterStep)
             for (var i = 0; i < Bands.Length; i++)
             {
-                var button = GridKit.Item(grid, i, "scenes/level1/item_frame", ArtLibrary.Sprite("girls/" + Bands[i]),
+                var button = GridKit.Item(grid, i, "board/item_frame", ArtLibrary.Sprite("girls/" + Bands[i]),
                     Layout.BandPicture, Layout.BandOffset, press, Layout.Cell);
                 var picture = button.Transform.GetChild(0).GameObject;
                 picture.Name = stepName;
-                picture.Tag = "band";
+                picture.Tag = CareNames.BandTag;
             }
         return grid.Root;
     }
 
     private static void LensStrip(Transform canvas, Action press)
     {
-        var strip = GridKit.Build("lensGrid", canvas, Layout.LensStripAt, Layout.LensStripSize, "scenes/level1/grid_panel",
+        var strip = GridKit.Build("lensGrid", canvas, Layout.LensStripAt, Layout.LensStripSize, "board/grid_panel",
             Lenses.Length, Layout.LensCell, new Vector2(12, 0));
         for (var i = 0; i < Lenses.Length; i++)
         {
             var art = Lenses[i] is { } lens ? "girls/" + lens : "girls/girl2_eyes";
-            GridKit.Item(strip, i, "scenes/level1/item_frame", ArtLibrary.Sprite(art), Layout.LensPicture, Layout.LensOffset,
+            GridKit.Item(strip, i, "board/item_frame", ArtLibrary.Sprite(art), Layout.LensPicture, Layout.LensOffset,
                 press, Layout.LensCell);
         }
     }

@@ -13,24 +13,47 @@ public static class MathGameScene
 
     private const string Art = "scenes/MathGame/";
 
-    // Layout, in canvas units (y up, origin at the centre).
-    private static readonly Vector2 QuestionAt = new(0, 230);
-    private static readonly float[] SlotX = [-435, -165, 105, 435];
-    private const float EqualsX = 270;
-    private static readonly float[] AnswerX = [-570, -190, 190, 570];
-    private const float AnswersY = -390;
-    private static readonly Vector2 LevelAt = new(-560, -10);
-    private static readonly Vector2 ScoreAt = new(560, -10);
-    private static readonly Vector2 TitleAt = new(0, 330);
-    private static readonly Vector2 RecordAt = new(0, 60);
-    private static readonly Vector2 PlayAt = new(0, -270);
+    /// <summary>Where the scene puts its pieces, in canvas units (y up, origin at the centre).</summary>
+    private static class Layout
+    {
+        public static readonly Vector2 QuestionAt = new(0, 230);
+        public static readonly float[] SlotX = [-435, -165, 105, 435];
+        public const float EqualsX = 270;
+        public static readonly float[] AnswerX = [-570, -190, 190, 570];
+        public const float AnswersY = -390;
+        public static readonly Vector2 LevelAt = new(-560, -10);
+        public static readonly Vector2 ScoreAt = new(560, -10);
+        public static readonly Vector2 TitleAt = new(0, 330);
+        public static readonly Vector2 RecordAt = new(0, 60);
+        // Close enough together that the end card, which shows the same numbers, hides the whole record under it.
+        public static readonly float[] RecordX = [-280, 0, 280];
+        // A slot's number keeps clear of its frame: two digits shrink to fit instead of touching the edges.
+        public static readonly Vector2 SlotNumberSize = new(150, 140);
+        public static readonly FloatRange SuccessStarSpeed = new(1.5f, 3.2f);
+        public static readonly FloatRange SuccessStarLifetime = new(0.6f, 1f);
+        public static readonly Vector2 PlayAt = new(0, -270);
+        public static readonly Vector2 TopCentre = new(0.5f, 1f);
 
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+        // The corner: the way out top left, the coins top right.
+        public static readonly Vector2 CrossAt = new(130, -130);
+        public static readonly Vector2 CoinBarAt = new(-200, -100);
+        public static readonly Vector2 CoinBarSize = new(320, 120);
+        public static readonly Vector2 CoinAt = new(-70, 0);
+        public static readonly Vector2 CoinCountAt = new(60, 0);
+        public static readonly Vector2 CoinCount2At = new(60, -100);
+        public static readonly Vector2 CoinCountSize = new(200, 110);
+
+        // The end card: coins, score and best in a row, then play again or close it.
+        public static readonly MiniGameKit.EndLayout End = new() { FaceName = "card" };
+        public static readonly (string Name, string Icon, Vector2 At)[] EndBadges =
+            [("coins", "coin", new(-270, 90)), ("score", "star", new(0, 90)), ("best", "trophy", new(270, 90))];
+        public static readonly Vector2 RetryAt = new(-180, -140);
+        public static readonly Vector2 OkAt = new(180, -140);
+    }
 
     private const int TimeBarUnits = 15;
     private const int RatePromptAfterGames = 30;
 
-    private static readonly Color Outline = Color.FromHex("#5B3A4E");
     private static readonly Color Normal = Color.White;
     private static readonly Color Good = Color.FromHex("#CFF5E4");
     private static readonly Color Fail = Color.FromHex("#E6DAFF");
@@ -40,10 +63,7 @@ public static class MathGameScene
 
     public static void Build()
     {
-        SceneKit.MainCamera("#FFF0D6");
-        var canvas = UiKit.Canvas().Transform;
-        UiKit.EventSystem();
-        ExitPanelKit.Build();
+        var canvas = MiniGameKit.Build("#FFF0D6").Canvas;
 
         var background = UiKit.Image("BACKGROUND_BACK", Art + "bg", canvas, Vector2.Zero, Canvas.ReferenceResolution);
         background.RaycastTarget = false;
@@ -90,6 +110,9 @@ public static class MathGameScene
 
         var template = FxKit.Burst("successBurst", Vector3.Zero, "fx/star", Color.White);
         template.WorldLayer = Renderer.OverlayLayer; // the score it bursts from is on the canvas
+        // A low, short fountain round the score: stars thrown as high as a plain burst's would cross the next sum.
+        template.StartSpeed = Layout.SuccessStarSpeed;
+        template.StartLifetime = Layout.SuccessStarLifetime;
         template.GameObject.SetActive(false);
         quiz.ParticleSystemSuccessTemplate = template;
 
@@ -97,9 +120,9 @@ public static class MathGameScene
         BuildQuestion(quiz, panel.Transform);
         BuildAnswers(quiz, panel.Transform);
 
-        Badge("level", "steps", panel.Transform, LevelAt, out var levelText);
+        Badge("level", "steps", panel.Transform, Layout.LevelAt, out var levelText);
         quiz.levelText = levelText;
-        Badge("score", "star", panel.Transform, ScoreAt, out var score);
+        Badge("score", "star", panel.Transform, Layout.ScoreAt, out var score);
         quiz.point = score;
         quiz.pointsText = score;
         return quiz;
@@ -107,7 +130,7 @@ public static class MathGameScene
 
     private static void BuildTimeBar(GameManager quiz, Transform panel)
     {
-        var bar = UiKit.Image("timeBar", Art + "time_bar_bg", panel, new Vector2(-60, -70), anchor: TopCentre);
+        var bar = UiKit.Image("timeBar", Art + "time_bar_bg", panel, new Vector2(-60, -70), anchor: Layout.TopCentre);
         bar.RaycastTarget = false;
         var area = UiKit.Node("fillArea", bar.Transform, Vector2.Zero, UiKit.ArtSize(Art + "time_bar_fill"));
         var fill = UiKit.Image("fill", Art + "time_bar_fill", area.Transform, Vector2.Zero);
@@ -121,38 +144,38 @@ public static class MathGameScene
 
     private static void BuildQuestion(GameManager quiz, Transform panel)
     {
-        var row = UiKit.Image("QUESTIONS_GO", Art + "question_panel", panel, QuestionAt);
+        var row = UiKit.Image("QUESTIONS_GO", Art + "question_panel", panel, Layout.QuestionAt);
         row.RaycastTarget = false;
         var animation = row.GameObject.AddComponent<Animation>();
-        animation.AddClip(Pop("AnimQuestionChange", 0.85f));
-        animation.AddClip(new AnimationClip(GameManager.WrongAnswerClip, AnimationWrapMode.Once)
+        animation.AddClip(Pop(MiniGameNames.QuestionChangeClip, 0.85f));
+        animation.AddClip(new AnimationClip(MiniGameNames.WrongAnswerClip, AnimationWrapMode.Once)
             .Add(new FloatCurve("", AnimatedProperty.RotationZ, (0f, 0f), (0.12f, 2.5f), (0.3f, -2.5f), (0.45f, 1f), (0.6f, 0f))
             { Interpolation = CurveInterpolation.Smooth }));
         quiz.QUESTIONS_GO = row.GameObject;
 
-        var slots = new Text[SlotX.Length];
-        for (var i = 0; i < SlotX.Length; i++)
+        var slots = new Text[Layout.SlotX.Length];
+        for (var i = 0; i < Layout.SlotX.Length; i++)
         {
-            var holder = UiKit.Image("slot" + i, Art + "slot", row.Transform, new Vector2(SlotX[i], 0));
+            var holder = UiKit.Image("slot" + i, Art + "slot", row.Transform, new Vector2(Layout.SlotX[i], 0));
             holder.RaycastTarget = false;
-            var selected = UiKit.Image("Selected", Art + "slot_selected", holder.Transform, Vector2.Zero);
+            var selected = UiKit.Image(MiniGameNames.SelectedMark, Art + "slot_selected", holder.Transform, Vector2.Zero);
             selected.RaycastTarget = false;
             selected.GameObject.SetActive(false);
             UiKit.Pulse(selected.GameObject, 1.06f, 0.5f);
-            slots[i] = Number("value", holder.Transform, Vector2.Zero, new Vector2(190, 170), 100);
+            slots[i] = Number("value", holder.Transform, Vector2.Zero, Layout.SlotNumberSize, 100);
         }
         (quiz.questionNumber1, quiz.questionOperator, quiz.questionNumber2, quiz.questionResult) = (slots[0], slots[1], slots[2], slots[3]);
-        UiKit.Image("equals", Art + "sign_equals", row.Transform, new Vector2(EqualsX, 0), new Vector2(80, 112)).RaycastTarget = false;
+        UiKit.Image("equals", Art + "sign_equals", row.Transform, new Vector2(Layout.EqualsX, 0), new Vector2(80, 112)).RaycastTarget = false;
     }
 
     private static void BuildAnswers(GameManager quiz, Transform panel)
     {
-        var row = UiKit.Node("BUTTONS_GO", panel, new Vector2(0, AnswersY), new Vector2(1500, 220));
-        row.AddComponent<Animation>().AddClip(Pop("AnimButtonGame", 0.92f));
+        var row = UiKit.Node("BUTTONS_GO", panel, new Vector2(0, Layout.AnswersY), new Vector2(1500, 220));
+        row.AddComponent<Animation>().AddClip(Pop(MiniGameNames.ButtonsClip, 0.92f));
         quiz.BUTTONS_GO = row;
-        for (var i = 0; i < AnswerX.Length; i++)
+        for (var i = 0; i < Layout.AnswerX.Length; i++)
         {
-            var button = UiKit.Image("answer" + i, Art + "answer_btn", row.Transform, new Vector2(AnswerX[i], 0));
+            var button = UiKit.Image("answer" + i, Art + "answer_btn", row.Transform, new Vector2(Layout.AnswerX[i], 0));
             button.GameObject.AddComponent<Button>();
             // Labels fill the button's face whatever their font size: signs and numbers alike stay big.
             var label = Number("label", button.Transform, new Vector2(0, 10), new Vector2(250, 150), 90);
@@ -165,7 +188,7 @@ public static class MathGameScene
     private static void BuildMenu(GameObject panel)
     {
         var logic = panel.AddComponent<MenuLogic>();
-        var title = UiKit.Node("Title", panel.Transform, TitleAt, new Vector2(1300, 150));
+        var title = UiKit.Node("Title", panel.Transform, Layout.TitleAt, new Vector2(1300, 150));
         var letters = new Text[TitleLetters.Length];
         for (var i = 0; i < TitleLetters.Length; i++)
         {
@@ -176,7 +199,7 @@ public static class MathGameScene
             var letter = UiKit.Node(LetterNames[i], tile.Transform, new Vector2(0, 6), new Vector2(120, 120)).AddComponent<Text>();
             letter.Value = TitleLetters[i];
             letter.FontSize = 84;
-            letter.OutlineColor = Outline;
+            letter.OutlineColor = UiKit.Outline;
             letter.RaycastTarget = false;
             letters[i] = letter;
         }
@@ -185,21 +208,21 @@ public static class MathGameScene
             (letters[0], letters[1], letters[2], letters[3], letters[4], letters[5], letters[6], letters[7]);
 
         // First visit: a little sum that shows what the game is about.
-        logic.FirstTimeMenu = UiKit.Node("FirstTimeMenu", panel.Transform, RecordAt, new Vector2(900, 200));
+        logic.FirstTimeMenu = UiKit.Node("FirstTimeMenu", panel.Transform, Layout.RecordAt, new Vector2(900, 200));
         Number("sample", logic.FirstTimeMenu.Transform, Vector2.Zero, new Vector2(900, 200), 110).Value = "1+2=?";
 
-        logic.GameOverMenu = UiKit.Node("GameOverMenu", panel.Transform, RecordAt, new Vector2(1200, 200));
+        logic.GameOverMenu = UiKit.Node("GameOverMenu", panel.Transform, Layout.RecordAt, new Vector2(1200, 200));
         var record = logic.GameOverMenu.AddComponent<MenuGameOver>();
-        Badge("lastLevel", "steps", logic.GameOverMenu.Transform, new Vector2(-400, 0), out record.level);
-        Badge("lastScore", "star", logic.GameOverMenu.Transform, new Vector2(0, 0), out record.score);
-        var best = Badge("best", "trophy", logic.GameOverMenu.Transform, new Vector2(400, 0), out record.bestScore);
+        Badge("lastLevel", "steps", logic.GameOverMenu.Transform, new Vector2(Layout.RecordX[0], 0), out record.level);
+        Badge("lastScore", "star", logic.GameOverMenu.Transform, new Vector2(Layout.RecordX[1], 0), out record.score);
+        var best = Badge("best", "trophy", logic.GameOverMenu.Transform, new Vector2(Layout.RecordX[2], 0), out record.bestScore);
         var crown = UiKit.Image("newBestScoreLabel", Art + "crown", best.Transform, new Vector2(-70, 110));
         crown.RaycastTarget = false;
         UiKit.Pulse(crown.GameObject, 1.12f, 0.45f);
         record.newBestScoreLabel = crown.GameObject;
         logic.GameOverMenu.SetActive(false);
 
-        var play = UiKit.Image("play", "ui/play", panel.Transform, PlayAt);
+        var play = UiKit.Image("play", "ui/play", panel.Transform, Layout.PlayAt);
         play.GameObject.AddComponent<Button>();
         play.GameObject.AddComponent<PlayButton>();
         UiKit.Pulse(play.GameObject, 1.1f, 0.5f);
@@ -217,31 +240,40 @@ public static class MathGameScene
         close.GameObject.AddComponent<Button>();
         close.GameObject.AddComponent<ButtonCloseSetting>();
 
-        // The grown-ups' buttons: they note the press and pop, nothing more.
-        var row = new (string Name, Func<GameObject, ButtonHelper> Add)[]
+        // More games leads to the mini-game choice and the leaderboard to the record; rating and sharing need a
+        // store and a network the game doesn't have, so their buttons stay hidden rather than do nothing.
+        var shown = new (string Name, Func<GameObject, ButtonHelper> Add)[]
         {
-            ("rate", go => go.AddComponent<RateUsButton>()), ("more", go => go.AddComponent<MoreGamesButton>()),
-            ("share", go => go.AddComponent<ButtonShare>()), ("leaderboard", go => go.AddComponent<ButtonLeaderboard>()),
+            ("more", go => go.AddComponent<MoreGamesButton>()), ("leaderboard", go => go.AddComponent<ButtonLeaderboard>()),
         };
-        var cells = MenuKit.Grid(row.Length, row.Length, new Vector2(0, 100), new Vector2(200, 0));
-        for (var i = 0; i < row.Length; i++)
+        var cells = MenuKit.Grid(shown.Length, shown.Length, new Vector2(0, 100), new Vector2(260, 0));
+        for (var i = 0; i < shown.Length; i++)
         {
-            var button = UiKit.Button(row[i].Name, Art + row[i].Name, card.Transform, cells[i], click.Play, new Vector2(160, 160));
-            row[i].Add(button.GameObject);
+            var button = UiKit.Button(shown[i].Name, Art + shown[i].Name, card.Transform, cells[i], click.Play, new Vector2(160, 160));
+            shown[i].Add(button.GameObject);
+        }
+        var hidden = new (string Name, Func<GameObject, ButtonHelper> Add)[]
+        {
+            ("rate", go => go.AddComponent<RateUsButton>()), ("share", go => go.AddComponent<ButtonShare>()),
+        };
+        foreach (var (name, add) in hidden)
+        {
+            var button = UiKit.Button(name, Art + name, card.Transform, Vector2.Zero, click.Play, new Vector2(160, 160));
+            add(button.GameObject);
+            button.GameObject.SetActive(false);
         }
     }
 
     /// <summary>The way out (top left) and this game's coins (top right), over every panel and the end card.</summary>
     private static void BuildCorner(Transform canvas, GameManager quiz)
     {
-        quiz.crossBtn = UiKit.Button("crossBtn", "ui/back", canvas, new Vector2(130, -130), quiz.goToScene, anchor: UiKit.TopLeft)
-            .GameObject;
-        var bar = UiKit.Node("coinBar1", canvas, new Vector2(-200, -100), new Vector2(320, 120), anchor: UiKit.TopRight);
-        UiKit.Image("coin", Art + "coin", bar.Transform, new Vector2(-70, 0)).RaycastTarget = false;
-        quiz.TotalCoins = Number("TotalCoins", bar.Transform, new Vector2(60, 0), new Vector2(200, 110), 60);
+        quiz.crossBtn = UiKit.Button("crossBtn", "ui/back", canvas, Layout.CrossAt, quiz.goToScene, anchor: UiKit.TopLeft).GameObject;
+        var bar = MiniGameKit.CoinBar(canvas, Layout.CoinBarAt, Layout.CoinBarSize, UiKit.TopRight);
+        MiniGameKit.Icon("coin", Art + "coin", bar.Transform, Layout.CoinAt);
+        quiz.TotalCoins = Number("TotalCoins", bar.Transform, Layout.CoinCountAt, Layout.CoinCountSize, 60);
         quiz.TotalCoins.Value = "0";
         // The second coin total has a counter that stays hidden: nothing in the quiz earns it.
-        quiz.TotalCoins2 = Number("TotalCoins2", bar.Transform, new Vector2(60, -100), new Vector2(200, 110), 60);
+        quiz.TotalCoins2 = Number("TotalCoins2", bar.Transform, Layout.CoinCount2At, Layout.CoinCountSize, 60);
         quiz.TotalCoins2.GameObject.SetActive(false);
         quiz.coinBar1 = bar;
     }
@@ -249,17 +281,17 @@ public static class MathGameScene
     /// <summary>The card at the end of a game: coins, score and best, then play again or close it to see the menu.</summary>
     private static void BuildEndCard(Transform canvas, GameManager quiz)
     {
-        var end = UiKit.Node("gamefailCanvas", canvas, Vector2.Zero, Canvas.ReferenceResolution);
-        Dim(end);
-        var card = UiKit.Image("card", "ui/panel", end.Transform, Vector2.Zero);
-        Badge("coins", "coin", card.Transform, new Vector2(-270, 90), out quiz.PCoinsText);
-        Badge("score", "star", card.Transform, new Vector2(0, 90), out quiz.PScoreText);
-        Badge("best", "trophy", card.Transform, new Vector2(270, 90), out quiz.PHighScoreText);
-        var retry = UiKit.Button("retry", "ui/retry", card.Transform, new Vector2(-180, -140), quiz.rePlay);
-        UiKit.Pulse(retry.GameObject, 1.1f, 0.5f);
-        UiKit.Button("ok", "ui/tick", card.Transform, new Vector2(180, -140), () => end.SetActive(false));
-        end.SetActive(false);
-        quiz.gamefailCanvas = end;
+        var end = MiniGameKit.End(canvas, Layout.End, (_, holder, i) =>
+        {
+            var (name, icon, at) = Layout.EndBadges[i];
+            Badge(name, icon, holder, at, out var number);
+            return number;
+        });
+        (quiz.PCoinsText, quiz.PScoreText, quiz.PHighScoreText) = (end.Coins, end.Score, end.Best);
+        MiniGameKit.PanelButton("retry", "ui/retry", end.Root.Transform, Layout.RetryAt, quiz.rePlay, pulseSeconds: 0.5f);
+        MiniGameKit.PanelButton("ok", "ui/tick", end.Root.Transform, Layout.OkAt, () => end.Root.SetActive(false));
+        end.Root.SetActive(false);
+        quiz.gamefailCanvas = end.Root;
     }
 
     private static void BuildRatePrompt()
@@ -267,7 +299,7 @@ public static class MathGameScene
         var root = UiKit.Canvas("RateUs", order: 50);
         var prompt = UiKit.Node("popup", root.Transform, Vector2.Zero, Canvas.ReferenceResolution);
         var group = prompt.AddComponent<CanvasGroup>();
-        Dim(prompt);
+        MiniGameKit.Shade(prompt);
         var card = UiKit.Image("card", "ui/panel", prompt.Transform, Vector2.Zero);
         UiKit.Image("heart", "fx/heart", card.Transform, new Vector2(0, 110), new Vector2(200, 200)).RaycastTarget = false;
         var yes = UiKit.Image("btnYes", "ui/tick", card.Transform, new Vector2(-250, -150)).GameObject.AddComponent<Button>();
@@ -280,9 +312,6 @@ public static class MathGameScene
             r.popupGroup = group;
         });
     }
-
-    /// <summary>A soft shade over the whole screen that keeps touches off what lies under a card.</summary>
-    private static void Dim(GameObject over) => over.AddComponent<Image>().Color = Outline.WithAlpha(0.35f);
 
     /// <summary>A small picture with a number beside it (level, score, coins, best).</summary>
     private static GameObject Badge(string name, string icon, Transform parent, Vector2 at, out Text number)

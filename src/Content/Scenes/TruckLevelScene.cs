@@ -10,35 +10,44 @@ public static class TruckLevelScene
 {
     public const string Name = SceneNames.TruckLevel;
 
-    // The road, piece by piece: flat, up, down. The flag stands on the last flat stretch.
-    private const string Plan = "FFFUUFDFFUUUFDDFFUDFFUUFDDFFFF";
-    private const float RoadStart = -15f, RoadLevel = -3f;
-    private const float StartX = -9f;
-    private static readonly float FlagX = RoadStart + (Plan.Length - 3) * Road.PieceWidth;
+    /// <summary>Where the scene puts its pieces: the road in world units, the controls in canvas units.</summary>
+    private static class Layout
+    {
+        // The road, piece by piece: flat, up, down. The flag stands on the last flat stretch.
+        public const string Plan = "FFFUUFDFFUUUFDDFFUDFFUUFDDFFFF";
+        public const float RoadStart = -15f, RoadLevel = -3f;
+        public const float StartX = -9f;
+        public static readonly float FlagX = RoadStart + (Plan.Length - 3) * Road.PieceWidth;
 
-    /// <summary>Centres of the coin rows; each row is a handful of coins along the road.</summary>
-    private static readonly float[] CoinRows = [2f, 16f, 30f, 47f, 62f, 78f, 96f, 112f, 128f, 140f];
-    private const int CoinsPerRow = 4;
-    private const float CoinSpacing = 1f, CoinHeight = 1.3f;
+        /// <summary>Centres of the coin rows; each row is a handful of coins along the road.</summary>
+        public static readonly float[] CoinRows = [2f, 16f, 30f, 47f, 62f, 78f, 96f, 112f, 128f, 140f];
+        public const int CoinsPerRow = 4;
+        public const float CoinSpacing = 1f, CoinHeight = 1.3f;
 
-    private static readonly float[] Bumps = [8f, 40f, 87f, 122f];
+        public static readonly float[] Bumps = [8f, 40f, 87f, 122f];
+
+        public const int CoinOrder = 5, FlagOrder = 4, BumpOrder = 6;
+
+        public static readonly Vector2 PauseAt = new(130, -130);
+        public static readonly Vector2 CoinIconAt = new(-340, -110), CoinIconSize = new(110, 110);
+        public static readonly Vector2 CoinCountAt = new(-130, -110), CoinCountSize = new(260, 110);
+        public static readonly Vector2 PedalSize = new(260, 340);
+        public static readonly Vector2 GasAt = new(-220, 230), BrakeAt = new(220, 230);
+        public static readonly Vector2 DistanceBarAt = new(0, -100);
+    }
+
     private static readonly int[] UpgradePrices = [5, 10, 20, 30];
-
-    private const int CoinOrder = 5, FlagOrder = 4, BumpOrder = 6;
 
     public static void Build()
     {
-        var camera = SceneKit.MainCamera();
-        var canvas = UiKit.Canvas().Transform;
+        var (camera, canvas) = MiniGameKit.Build();
         // The panels have a canvas of their own, above the pedals and buttons that they cover.
         var panels = UiKit.Canvas("Panels", order: 10).Transform;
-        UiKit.EventSystem();
-        ExitPanelKit.Build();
-        var truck = Math.Clamp(Prefs.GetInt(PrefKeys.TruckNumber), 0, 2);
+        var truck = TruckChoice.Current;
 
-        var road = new Road(RoadStart, RoadLevel);
-        road.Lay(Plan);
-        road.Wall(RoadStart + 0.3f);
+        var road = new Road(Layout.RoadStart, Layout.RoadLevel);
+        road.Lay(Layout.Plan);
+        road.Wall(Layout.RoadStart + 0.3f);
         road.Wall(road.EndX - 0.3f);
         BuildBackdrop(camera);
         BuildCoins(road);
@@ -51,7 +60,7 @@ public static class TruckLevelScene
         var levelUp = TruckMenusKit.LevelComplete(panels, pause, shop);
         var flag = BuildFlag(road, levelUp);
 
-        var start = SceneKit.Empty("StartPoint", road.Above(StartX, 1.45f)).AddComponent<StartPoint>();
+        var start = SceneKit.Empty("StartPoint", road.Above(Layout.StartX, 1.45f)).AddComponent<StartPoint>();
         start.LevelUp = levelUp;
         start.ScoreText = BuildCoinCounter(canvas);
         var (accelerator, brake) = BuildPedals(canvas);
@@ -63,7 +72,7 @@ public static class TruckLevelScene
         var loader = new GameObject("SettingsLoader").AddComponent<SettingsLoader>();
         loader.distanceSlider = BuildDistanceBar(canvas, start.Transform, flag.Transform);
         loader.coinAudio = start.ScoreText.GetComponent<AudioSource>()!;
-        loader.musicTemplate = SceneKit.Empty("LevelMusic", Vector3.Zero, templates.Transform);
+        loader.musicTemplate = SceneKit.Empty(MiniGameNames.LevelMusic, Vector3.Zero, templates.Transform);
         var music = loader.musicTemplate.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.TruckMusic;
         music.Loop = true;
@@ -75,7 +84,7 @@ public static class TruckLevelScene
         manager.retryPanel = TruckMenusKit.TurnedOver(panels, pause, truck);
         manager.crashSound = FxKit.Sound("crash", SoundLibrary.Hit, manager.Transform);
 
-        UiKit.Button("pauseButton", "scenes/truck/pause", canvas, new Vector2(130, -130), pause.Pausing, anchor: UiKit.TopLeft);
+        UiKit.Button("pauseButton", "scenes/truck/pause", canvas, Layout.PauseAt, pause.Pausing, anchor: UiKit.TopLeft);
         var sounds = new GameObject("SoundsManagerr").AddComponent<SoundsManagerr>();
         sounds.audioSource = FxKit.Sound("fanfare", SoundLibrary.Fanfare, sounds.Transform);
         sounds.CompletionSound = SoundLibrary.Fanfare;
@@ -90,19 +99,19 @@ public static class TruckLevelScene
         for (var i = 0; i < 2; i++)
             SceneKit.Picture("sky" + i, "scenes/truck/bg", new Vector3(i * follow.tileWidth, 0, 0), -100, backdrop.Transform);
         follow.backdrop = backdrop.Transform;
-        camera.Transform.Position = new Vector3(StartX + follow.lead, RoadLevel + 2f, -10f);
+        camera.Transform.Position = new Vector3(Layout.StartX + follow.lead, Layout.RoadLevel + 2f, -10f);
     }
 
     private static void BuildCoins(Road road)
     {
         var holder = SceneKit.Empty("coins", Vector3.Zero).Transform;
-        foreach (var centre in CoinRows)
+        foreach (var centre in Layout.CoinRows)
         {
-            for (var i = 0; i < CoinsPerRow; i++)
+            for (var i = 0; i < Layout.CoinsPerRow; i++)
             {
-                var x = centre + (i - (CoinsPerRow - 1) / 2f) * CoinSpacing;
-                var coin = SceneKit.Picture("coin", "scenes/truck/coin", road.Above(x, CoinHeight), CoinOrder, holder);
-                coin.Tag = "Score";
+                var x = centre + (i - (Layout.CoinsPerRow - 1) / 2f) * Layout.CoinSpacing;
+                var coin = SceneKit.Picture("coin", "scenes/truck/coin", road.Above(x, Layout.CoinHeight), Layout.CoinOrder, holder);
+                coin.Tag = MiniGameNames.CoinTag;
                 coin.Add<CircleCollider2D>(c =>
                 {
                     c.IsTrigger = true;
@@ -115,9 +124,9 @@ public static class TruckLevelScene
     /// <summary>Little rocks to bump over; a wheel that meets one squashes for a moment.</summary>
     private static void BuildBumps(Road road)
     {
-        foreach (var x in Bumps)
+        foreach (var x in Layout.Bumps)
         {
-            var rock = SceneKit.Picture("rock", "scenes/truck/rock", road.Above(x, 0.12f), BumpOrder);
+            var rock = SceneKit.Picture("rock", "scenes/truck/rock", road.Above(x, 0.12f), Layout.BumpOrder);
             rock.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
             rock.Add<CircleCollider2D>(c =>
             {
@@ -125,7 +134,7 @@ public static class TruckLevelScene
                 c.Offset = new Vector2(0, -0.3f);
                 c.Friction = 1f;
             });
-            var sensor = SceneKit.Empty("Collider", Vector3.Zero, rock.Transform);
+            var sensor = SceneKit.Empty(MiniGameNames.BumpSensor, Vector3.Zero, rock.Transform);
             sensor.Add<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
@@ -138,8 +147,8 @@ public static class TruckLevelScene
     /// <summary>The flag, which the truck's coin sensor knows by name, and the finish line just behind it.</summary>
     private static GameObject BuildFlag(Road road, GameObject levelUp)
     {
-        var foot = road.Above(FlagX, 0f);
-        var flag = SceneKit.Picture("flag", "scenes/truck/flag", foot + new Vector3(0.8f, 2.06f, 0), FlagOrder);
+        var foot = road.Above(Layout.FlagX, 0f);
+        var flag = SceneKit.Picture(MiniGameNames.Flag, "scenes/truck/flag", foot + new Vector3(0.8f, 2.06f, 0), Layout.FlagOrder);
         flag.Add<BoxCollider2D>(c =>
         {
             c.IsTrigger = true;
@@ -159,10 +168,9 @@ public static class TruckLevelScene
     /// <summary>Top right: the coin and the total; the counter's object also rings when a coin is picked up.</summary>
     private static Text BuildCoinCounter(Transform canvas)
     {
-        UiKit.Image("coinIcon", "scenes/truck/coin", canvas, new Vector2(-340, -110), new Vector2(110, 110), UiKit.TopRight)
-            .RaycastTarget = false;
-        var text = TruckMenusKit.Number("ScoreText", canvas, new Vector2(-130, -110), TextAlignment.Left);
-        RectTransform.Of(text.GameObject).SetLayout(UiKit.TopRight, new Vector2(-130, -110), new Vector2(260, 110));
+        MiniGameKit.Icon("coinIcon", "scenes/truck/coin", canvas, Layout.CoinIconAt, Layout.CoinIconSize, UiKit.TopRight);
+        var text = UiKit.Number("ScoreText", canvas, Layout.CoinCountAt, Layout.CoinCountSize, 80, value: "", anchor: UiKit.TopRight,
+            alignment: TextAlignment.Left);
         var sound = text.GameObject.AddComponent<AudioSource>();
         sound.Clip = SoundLibrary.Coin;
         return text;
@@ -171,9 +179,8 @@ public static class TruckLevelScene
     /// <summary>Big pedals in the bottom corners, under the thumbs; they take touches only after the first second.</summary>
     private static (Pedal Accelerator, Pedal Brake) BuildPedals(Transform canvas)
     {
-        var size = new Vector2(260, 340);
-        var gas = UiKit.Image("accelerator", "scenes/truck/pedal_gas", canvas, new Vector2(-220, 230), size, UiKit.BottomRight);
-        var stop = UiKit.Image("brake", "scenes/truck/pedal_brake", canvas, new Vector2(220, 230), size, Vector2.Zero);
+        var gas = UiKit.Image("accelerator", "scenes/truck/pedal_gas", canvas, Layout.GasAt, Layout.PedalSize, UiKit.BottomRight);
+        var stop = UiKit.Image("brake", "scenes/truck/pedal_brake", canvas, Layout.BrakeAt, Layout.PedalSize, Vector2.Zero);
         gas.RaycastTarget = false;
         stop.RaycastTarget = false;
         return (gas.GameObject.AddComponent<Pedal>(), stop.GameObject.AddComponent<Pedal>());
@@ -181,7 +188,7 @@ public static class TruckLevelScene
 
     private static GameObject BuildDistanceBar(Transform canvas, Transform start, Transform flag)
     {
-        var bar = UiKit.Image("distanceSlider", "ui/progress_bg", canvas, new Vector2(0, -100), anchor: new Vector2(0.5f, 1f));
+        var bar = UiKit.Image("distanceSlider", "ui/progress_bg", canvas, Layout.DistanceBarAt, anchor: new Vector2(0.5f, 1f));
         bar.RaycastTarget = false;
         var fill = UiKit.Image("fill", "ui/progress_fill", bar.Transform, Vector2.Zero);
         fill.RaycastTarget = false;

@@ -17,22 +17,22 @@ internal sealed unsafe class X11RawPointer : IDisposable
 
     private X11RawPointer(nint display) => _display = display;
 
-    /// <summary>Listens on the display for the window of this process titled <paramref name="title"/>; null where it can't.</summary>
-    public static X11RawPointer? Open(string title)
+    /// <summary>
+    /// Listens on <paramref name="display"/>, a connection it then owns, for the window of this process titled
+    /// <paramref name="title"/>; null (the connection closed) where it can't.
+    /// </summary>
+    public static X11RawPointer? Listen(nint display, string title)
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null) return null;
+        var pointer = new X11RawPointer(display);
         try
         {
-            var display = X11Native.XOpenDisplay(0);
-            if (display == 0) return null;
-            var pointer = new X11RawPointer(display);
             if (pointer.Listen(title)) return pointer;
-            pointer.Dispose();
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            // No X libraries of this shape: the window library's own input is all there is.
+            // No XInput library of this shape: the window library's own input is all there is.
         }
+        pointer.Dispose();
         return null;
     }
 

@@ -34,16 +34,14 @@ internal static class ToolSwitches
     {
         var own = tool.GetComponent<SpriteRenderer>();
         if (own is not null) own.Enabled = !held;
-        var second = tool.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+        var second = CareParts.TowelOpen(tool).GetComponent<SpriteRenderer>();
         if (second is not null) second.Enabled = held;
     }
 
     /// <summary>Chooses a clip of the hint hand's tapping finger (its first child), and plays it if asked.</summary>
     public static void SetHandClip(GameObject hand, string clip, bool play)
     {
-        if (hand.Transform.ChildCount == 0) return;
-        var animation = hand.Transform.GetChild(0).GameObject.GetComponent<Animation>();
-        if (animation is null) return;
+        if (CareParts.HandFinger(hand) is not { } animation) return;
         animation.Clip = animation.GetClip(clip) ?? animation.Clip;
         if (play) animation.Play();
     }

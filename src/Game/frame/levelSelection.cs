@@ -38,7 +38,7 @@ public sealed class levelSelection : ChoiceScreen
         circle2.Transform.LocalPosition = button.Transform.LocalPosition;
         circle2.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
         Celebrate(button);
-        StartCoroutine(nameof(loadNextLevel));
+        StartCoroutine(loadNextLevel());
     }
 
     private IEnumerator loadNextLevel()

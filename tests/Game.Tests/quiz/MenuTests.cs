@@ -125,10 +125,8 @@ public class MenuTests
 
     [Theory]
     [InlineData(typeof(RateUsButton), "OnClicked : b", 2)]
-    [InlineData(typeof(MoreGamesButton), "OnClicked : b", 2)]
-    [InlineData(typeof(ButtonLeaderboard), "leaderboard add-on", 2)]
     [InlineData(typeof(ButtonShare), "sharing add-on", 1)]
-    public void The_grown_up_buttons_only_note_the_press(Type kind, string line, int notes)
+    public void The_hidden_grown_up_buttons_only_note_the_press(Type kind, string line, int notes)
     {
         var f = QuizFixture.Start();
         var go = new GameObject("b");

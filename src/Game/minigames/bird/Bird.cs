@@ -19,7 +19,7 @@ public sealed class Bird : Behaviour
     protected override void Update()
     {
         if (isDead || !Input.GetMouseButtonDown(0)) return;
-        anim.SetTrigger("Flap");
+        anim.SetTrigger(MiniGameNames.BirdFlap);
         rb2d.Velocity = Vector2.Zero;
         rb2d.AddForce(new Vector2(0, upForce));
     }
@@ -29,7 +29,7 @@ public sealed class Bird : Behaviour
     {
         rb2d.Velocity = Vector2.Zero;
         isDead = true;
-        anim.SetTrigger("Die");
+        anim.SetTrigger(MiniGameNames.BirdDie);
         GameControl.instance?.BirdDied();
     }
 }

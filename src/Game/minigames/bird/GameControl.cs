@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Game;
 
 /// <summary>
@@ -44,17 +42,16 @@ public sealed class GameControl : Behaviour
         if (IsAlive(AdController.Instance)) AdController.Instance!.ShowBannerAd();
         if (Prefs.GetInt(PrefKeys.BgSoundManager) == 1) bgSound.Stop();
         if (Prefs.GetInt(PrefKeys.SoundManager) == 1) soundManager.SetActive(false);
-        Prefs.SetInt(PrefKeys.EarnScore1, 0);
-        Prefs.SetInt(PrefKeys.EarnCoins1, 0);
-        TotalCoins.Value = Digits(Prefs.GetInt(PrefKeys.EarnCoins1));
-        if (TotalCoins2 is not null) TotalCoins2.Value = Digits(Prefs.GetInt(PrefKeys.TotalCoins2));
+        MiniGameRun.Bird.Start();
+        TotalCoins.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.EarnCoins1));
+        if (TotalCoins2 is not null) TotalCoins2.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoins2));
     }
 
     public void BirdScored()
     {
         if (gameOver) return;
         score++;
-        scoreText.Value = Digits(score);
+        scoreText.Value = MiniGameRun.Digits(score);
         Prefs.SetInt(PrefKeys.EarnCoins1, score);
         Prefs.SetInt(PrefKeys.EarnScore1, score);
         bestScore = Prefs.GetInt(PrefKeys.HighScore1);
@@ -66,31 +63,25 @@ public sealed class GameControl : Behaviour
     {
         failSound.Play();
         gamefailCanvas.SetActive(true);
-        PCoinsText.Value = Digits(Prefs.GetInt(PrefKeys.EarnCoins1));
-        PScoreText.Value = Digits(Prefs.GetInt(PrefKeys.EarnScore1));
-        PHighScoreText.Value = Digits(Prefs.GetInt(PrefKeys.HighScore1));
+        MiniGameRun.Bird.ShowEnd(PCoinsText, PScoreText, PHighScoreText);
         gameOver = true;
     }
 
     public void UpdateCoins(int coins)
     {
         coinsSound.Play();
-        tempCoins = Prefs.GetInt(PrefKeys.TotalCoins) + coins;
-        Prefs.SetInt(PrefKeys.TotalCoins, tempCoins);
-        TotalCoins.Value = Digits(Prefs.GetInt(PrefKeys.EarnCoins1));
+        tempCoins = MiniGameRun.AddCoins(PrefKeys.TotalCoins, coins);
+        TotalCoins.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.EarnCoins1));
     }
 
     public void UpdateCoins2(int coins2)
     {
         coinsSound.Play();
-        tempCoins2 = Prefs.GetInt(PrefKeys.TotalCoins2) + coins2;
-        if (TotalCoins2 is not null) TotalCoins2.Value = Digits(tempCoins2);
-        Prefs.SetInt(PrefKeys.TotalCoins2, tempCoins2);
+        tempCoins2 = MiniGameRun.AddCoins(PrefKeys.TotalCoins2, coins2);
+        if (TotalCoins2 is not null) TotalCoins2.Value = MiniGameRun.Digits(tempCoins2);
     }
 
     public void goToScene() => MiniGameExit.GoToScene();
 
     public void replayGame() => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
-
-    private static string Digits(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Quorvane.Game;
 
@@ -117,10 +116,9 @@ public sealed class MxGameMgr : Behaviour
         if (Prefs.GetInt(PrefKeys.SoundManager) == 1) soundManager?.SetActive(false);
         MxCamera.instance?.ZoomCamera(ZOOM_MIN, true, FollowFrames);
         SetGameMode(GameMode.GM_READY);
-        Prefs.SetInt(PrefKeys.EarnScore2, 0);
-        Prefs.SetInt(PrefKeys.EarnCoins2, 0);
-        TotalCoins.Value = Number(Prefs.GetInt(PrefKeys.EarnCoins2));
-        TotalCoins2.Value = Number(Prefs.GetInt(PrefKeys.TotalCoins2));
+        MiniGameRun.Boxes.Start();
+        TotalCoins.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.EarnCoins2));
+        TotalCoins2.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoins2));
     }
 
     protected override void Update()
@@ -373,17 +371,15 @@ public sealed class MxGameMgr : Behaviour
     public void UpdateCoins(int coins)
     {
         coinsSound?.Play();
-        tempCoins = Prefs.GetInt(PrefKeys.TotalCoins) + coins;
-        Prefs.SetInt(PrefKeys.TotalCoins, tempCoins);
-        TotalCoins.Value = Number(Prefs.GetInt(PrefKeys.EarnCoins2));
+        tempCoins = MiniGameRun.AddCoins(PrefKeys.TotalCoins, coins);
+        TotalCoins.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.EarnCoins2));
     }
 
     public void UpdateCoins2(int coins2)
     {
         coinsSound?.Play();
-        tempCoins2 = Prefs.GetInt(PrefKeys.TotalCoins2) + coins2;
-        TotalCoins2.Value = Number(tempCoins2);
-        Prefs.SetInt(PrefKeys.TotalCoins2, tempCoins2);
+        tempCoins2 = MiniGameRun.AddCoins(PrefKeys.TotalCoins2, coins2);
+        TotalCoins2.Value = MiniGameRun.Digits(tempCoins2);
     }
 
     /// <summary>The finished game's boxes are thrown up and away behind the title screen.</summary>
@@ -456,9 +452,7 @@ public sealed class MxGameMgr : Behaviour
         failSound?.Play();
         lastBox = null;
         gamefailCanvas.SetActive(true);
-        PCoinsText.Value = Number(Prefs.GetInt(PrefKeys.EarnCoins2));
-        PScoreText.Value = Number(Prefs.GetInt(PrefKeys.EarnScore2));
-        PHighScoreText.Value = Number(Prefs.GetInt(PrefKeys.HighScore2));
+        MiniGameRun.Boxes.ShowEnd(PCoinsText, PScoreText, PHighScoreText);
     }
 
     public void rePlay() => SceneManager.LoadScene(SceneNames.BoxGame);
@@ -482,6 +476,4 @@ public sealed class MxGameMgr : Behaviour
         var push = Input.MousePosition.X < Screen.Width / 2 ? 50f : -50f;
         lastBox?.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(push, 50f));
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane.Game;
 
 /// <summary>
@@ -169,7 +167,7 @@ public sealed class MxUIMgr : Behaviour
     private void PlayInput(MxGameMgr manager)
     {
         if (manager.m_isScreenshot || !Touched(out var hit)) return;
-        if (hit is not null && !hit.CompareTag("BLOCK") && hit.Name != "Land")
+        if (hit is not null && !hit.CompareTag(MiniGameNames.BoxTag) && hit.Name != MiniGameNames.Land)
         {
             if (hit == buttonScreenShot) manager.ZoomOutAndCapture();
             return;
@@ -343,8 +341,8 @@ public sealed class MxUIMgr : Behaviour
         var n = manager?.m_count ?? 0;
         Prefs.SetInt(PrefKeys.EarnScore2, n);
         var best = Options.GetBestScore();
-        textGameOverBest.Text = n < best ? "BEST : " + Number(best) : "NEW RECORD!!!";
-        textGameOver.Text = Number(n) + (n <= 1 ? " BOX" : " BOXES");
+        textGameOverBest.Text = n < best ? "BEST : " + MiniGameRun.Digits(best) : "NEW RECORD!!!";
+        textGameOver.Text = MiniGameRun.Digits(n) + (n <= 1 ? " BOX" : " BOXES");
         manager?.gameEnd();
     }
 
@@ -373,7 +371,7 @@ public sealed class MxUIMgr : Behaviour
 
     public void SetScore(int score)
     {
-        MxUtils.ChangeText(textScore, Number(score));
+        MxUtils.ChangeText(textScore, MiniGameRun.Digits(score));
         SetBestLineUP(score);
     }
 
@@ -393,7 +391,7 @@ public sealed class MxUIMgr : Behaviour
         if (bestScore > FirstGoal)
         {
             bestLine.Transform.Position = new Vector3(p.X, BestLineHeight(bestScore), p.Z);
-            textBest.Text = "BEST : " + Number(bestScore);
+            textBest.Text = "BEST : " + MiniGameRun.Digits(bestScore);
         }
         else
         {
@@ -427,6 +425,4 @@ public sealed class MxUIMgr : Behaviour
             camera.ScreenToWorldPoint(new Vector3(Screen.Width * 0.1f, Screen.Height * 0.9f, 1f));
         MxUtils.ScaleTo(buttonScreenShot, zoom / 7.86f);
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

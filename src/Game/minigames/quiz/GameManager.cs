@@ -10,11 +10,6 @@ namespace Quorvane.MathGame;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    private const string QuestionChangeClip = "AnimQuestionChange";
-    private const string ButtonsClip = "AnimButtonGame";
-
-    /// <summary>The question row's gentle wobble at a wrong answer, when the scene gives it one.</summary>
-    public const string WrongAnswerClip = "AnimWrongAnswer";
     private const float FlashSeconds = 0.3f;
     private const int SuccessParticles = 50;
     private const int OperatorFontSize = 130;
@@ -75,14 +70,13 @@ public sealed class GameManager : Behaviour
         _score = 0;
         level = 1;
         point.Value = "0";
-        levelText.Value = "Level " + Number(level);
+        levelText.Value = "Level " + MiniGameRun.Digits(level);
         // Every game counts its own coins, so the end card never shows an earlier game's.
-        Prefs.SetInt(PrefKeys.EarnScore4, 0);
-        Prefs.SetInt(PrefKeys.EarnCoins4, 0);
-        TotalCoins.Value = Number(Prefs.GetInt(PrefKeys.EarnScore4));
-        TotalCoins2.Value = Number(Prefs.GetInt(PrefKeys.TotalCoins2));
+        MiniGameRun.Quiz.Start();
+        TotalCoins.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.EarnScore4));
+        TotalCoins2.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoins2));
         ChooseOperator();
-        StartCoroutine(nameof(TimerStart));
+        StartCoroutine(TimerStart());
     }
 
     public void ChooseOperator()
@@ -152,7 +146,7 @@ public sealed class GameManager : Behaviour
     {
         var hidden = Random.Range(0, 4);
         Text[] slots = [questionNumber1, questionOperator, questionNumber2, questionResult];
-        string[] values = [Number(number1), GetOperator(operateur), Number(number2), Number(result)];
+        string[] values = [MiniGameRun.Digits(number1), GetOperator(operateur), MiniGameRun.Digits(number2), MiniGameRun.Digits(result)];
         int[] answers = [number1, operateur, number2, result];
         for (var i = 0; i < slots.Length; i++)
         {
@@ -180,22 +174,12 @@ public sealed class GameManager : Behaviour
         candidates.Sort();
         for (var i = 0; i < reponses.Count && i < candidates.Count; i++)
         {
-            reponses[i].Value = Number(candidates[i]);
+            reponses[i].Value = MiniGameRun.Digits(candidates[i]);
             reponses[i].FontSize = NumberFontSize;
         }
     }
 
-    private static GameObject? SelectedMark(Text slot)
-    {
-        var parent = slot.Transform.Parent;
-        if (parent is null) return null;
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i).GameObject;
-            if (child.Name == "Selected") return child;
-        }
-        return null;
-    }
+    private static GameObject? SelectedMark(Text slot) => slot.Transform.Parent?.Find(MiniGameNames.SelectedMark)?.GameObject;
 
     public void OnClicked(string text)
     {
@@ -209,21 +193,21 @@ public sealed class GameManager : Behaviour
             if (_score % 5 == 0)
             {
                 level++;
-                levelText.Value = "Level " + Number(level);
+                levelText.Value = "Level " + MiniGameRun.Digits(level);
             }
-            pointsText.Value = Number(_score);
-            StartCoroutine(nameof(GoodAnswerAnim));
+            pointsText.Value = MiniGameRun.Digits(_score);
+            StartCoroutine(GoodAnswerAnim());
             slider.Value += timeTotalGame;
-            StartCoroutine(nameof(AnimColorBACKGROUND_BACK_Corout), true);
-            PlayClip(BUTTONS_GO, ButtonsClip);
+            StartCoroutine(AnimColorBACKGROUND_BACK_Corout(true));
+            PlayClip(BUTTONS_GO, MiniGameNames.ButtonsClip);
             PlaySoundGood();
         }
         else
         {
             slider.Value -= timeTotalGame / 5;
             PlaySoundFalse();
-            StartCoroutine(nameof(AnimColorBACKGROUND_BACK_Corout), false);
-            PlayClip(QUESTIONS_GO, WrongAnswerClip);
+            StartCoroutine(AnimColorBACKGROUND_BACK_Corout(false));
+            PlayClip(QUESTIONS_GO, MiniGameNames.WrongAnswerClip);
         }
     }
 
@@ -243,7 +227,7 @@ public sealed class GameManager : Behaviour
 
     public IEnumerator GoodAnswerAnim()
     {
-        PlayClip(QUESTIONS_GO, QuestionChangeClip);
+        PlayClip(QUESTIONS_GO, MiniGameNames.QuestionChangeClip);
         var at = point.Transform.Position + new Vector3(0f, 0f, 2f);
         var burst = Instantiate(ParticleSystemSuccessTemplate, at, Vector3.Zero);
         burst.GameObject.SetActive(true);
@@ -285,9 +269,7 @@ public sealed class GameManager : Behaviour
     {
         GameOver();
         gamefailCanvas.SetActive(true);
-        PCoinsText.Value = Number(Prefs.GetInt(PrefKeys.EarnCoins4));
-        PScoreText.Value = Number(Prefs.GetInt(PrefKeys.EarnScore4));
-        PHighScoreText.Value = Number(Prefs.GetInt(PrefKeys.HighScore4));
+        MiniGameRun.Quiz.ShowEnd(PCoinsText, PScoreText, PHighScoreText);
     }
 
     public void GameOver()
@@ -321,9 +303,8 @@ public sealed class GameManager : Behaviour
     public void UpdateCoins(int coins)
     {
         coinsSound.Play();
-        tempCoins = Prefs.GetInt(PrefKeys.TotalCoins) + coins;
-        Prefs.SetInt(PrefKeys.TotalCoins, tempCoins);
-        TotalCoins.Value = Number(Prefs.GetInt(PrefKeys.EarnScore4));
+        tempCoins = MiniGameRun.AddCoins(PrefKeys.TotalCoins, coins);
+        TotalCoins.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.EarnScore4));
     }
 
     public void PlaySoundGood() => PlaySound(goodAnswerSound);
@@ -348,6 +329,4 @@ public sealed class GameManager : Behaviour
     public void rePlay() => SceneManager.LoadScene(SceneNames.MathGame);
 
     public void goToScene() => MiniGameExit.GoToScene();
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

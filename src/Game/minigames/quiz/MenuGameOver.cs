@@ -1,4 +1,4 @@
-using System.Globalization;
+using Quorvane.Game;
 
 namespace Quorvane.MathGame;
 
@@ -10,9 +10,9 @@ public sealed class MenuGameOver : Behaviour
 
     protected override void OnEnable()
     {
-        level.Value = ScoreManager.GetLastLevel().ToString(CultureInfo.InvariantCulture);
-        score.Value = ScoreManager.GetLastScore().ToString(CultureInfo.InvariantCulture);
-        bestScore.Value = ScoreManager.GetBestScore().ToString(CultureInfo.InvariantCulture);
+        level.Value = MiniGameRun.Digits(ScoreManager.GetLastLevel());
+        score.Value = MiniGameRun.Digits(ScoreManager.GetLastScore());
+        bestScore.Value = MiniGameRun.Digits(ScoreManager.GetBestScore());
         newBestScoreLabel.SetActive(ScoreManager.GetLastScoreIsBest());
     }
 }

@@ -11,8 +11,8 @@ public sealed class DeadTrigger : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var start = StartPoint.Instance;
-        if (Name == CoinSensor && other.CompareTag("Score") && IsAlive(start)) start!.collectCoins(1, other.GameObject);
-        if (Name == CoinSensor && other.Name == "flag" && IsAlive(start)) start!.LevelDone();
-        if (other.CompareTag("Ground")) FindObjectOfType<TruckGameManager>()?.StartDeath();
+        if (Name == CoinSensor && other.CompareTag(MiniGameNames.CoinTag) && IsAlive(start)) start!.collectCoins(1, other.GameObject);
+        if (Name == CoinSensor && other.Name == MiniGameNames.Flag && IsAlive(start)) start!.LevelDone();
+        if (other.CompareTag(MiniGameNames.GroundTag)) FindObjectOfType<TruckGameManager>()?.StartDeath();
     }
 }

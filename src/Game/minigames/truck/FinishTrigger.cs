@@ -7,6 +7,6 @@ public sealed class FinishTrigger : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag("Player")) finishMenu.SetActive(true);
+        if (other.CompareTag(MiniGameNames.TruckTag)) finishMenu.SetActive(true);
     }
 }

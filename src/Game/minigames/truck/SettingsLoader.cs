@@ -8,7 +8,7 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class SettingsLoader : Behaviour
 {
-    public const string MusicName = "LevelMusic(Clone)";
+    public const string MusicName = MiniGameNames.LevelMusic + "(Clone)";
 
     public GameObject distanceSlider = null!;
     public AudioSource coinAudio = null!;
@@ -16,7 +16,7 @@ public sealed class SettingsLoader : Behaviour
 
     private static readonly (int Width, int Height)[] Resolutions = [(900, 506), (1280, 720), (1920, 1080)];
 
-    protected override void Start() => StartCoroutine(nameof(LoadSettings));
+    protected override void Start() => StartCoroutine(LoadSettings());
 
     private IEnumerator LoadSettings()
     {

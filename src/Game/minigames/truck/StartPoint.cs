@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Quorvane.Game;
 
@@ -24,13 +23,17 @@ public sealed class StartPoint : Behaviour
     public GameObject LevelUp = null!;
     [NonSerialized] public GameObject? Car;
 
+    /// <summary>The flag was reached: the truck rolling back onto it completes nothing again.</summary>
+    [NonSerialized] private bool _done;
+
+    public bool IsDone => _done;
+
     protected override void Start()
     {
         instance = this;
-        StartCoroutine(nameof(enableAccelerator));
-        ScoreText.Value = Prefs.GetInt(PrefKeys.TotalCoinsR).ToString(CultureInfo.InvariantCulture);
-        // A number from outside the three trucks still gets a truck rather than no level at all.
-        var n = Math.Clamp(Prefs.GetInt(PrefKeys.TruckNumber), 0, cars.Count - 1);
+        StartCoroutine(enableAccelerator());
+        ShowCoins();
+        var n = Math.Min(TruckChoice.Current, cars.Count - 1);
         Car = Instantiate(cars[n], Transform.Position, Transform.EulerAngles);
     }
 
@@ -45,9 +48,8 @@ public sealed class StartPoint : Behaviour
     public void collectCoins(int coins, GameObject obj)
     {
         ScoreText.GetComponent<AudioSource>()?.Play();
-        temp = Prefs.GetInt(PrefKeys.TotalCoinsR) + coins;
-        ScoreText.Value = temp.ToString(CultureInfo.InvariantCulture);
-        Prefs.SetInt(PrefKeys.TotalCoinsR, temp);
+        temp = MiniGameRun.AddCoins(PrefKeys.TotalCoinsR, coins);
+        ScoreText.Value = MiniGameRun.Digits(temp);
         var p = obj.Transform.Position;
         Tween.MoveTo(obj, new TweenRequest
         {
@@ -61,8 +63,13 @@ public sealed class StartPoint : Behaviour
         Destroy(obj, CoinGone);
     }
 
+    /// <summary>The counter shows the stored total, also after the shop spent some of it.</summary>
+    public void ShowCoins() => ScoreText.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoinsR));
+
     public void LevelDone()
     {
+        if (_done) return;
+        _done = true;
         LevelUp.SetActive(true);
         var sounds = SoundsManagerr.instance;
         if (IsAlive(sounds) && sounds!.CompletionSound is { } chime) sounds.audioSource.PlayOneShot(chime);

@@ -76,8 +76,7 @@ public sealed class TruckSettingsMenu : Behaviour
     {
         for (var i = 0; i < row.ChildCount; i++)
         {
-            var choice = row.GetChild(i);
-            if (choice.ChildCount > 0) choice.GetChild(0).GameObject.SetActive(i == chosen);
+            row.GetChild(i).Find(MiniGameNames.ChoiceMark)?.GameObject.SetActive(i == chosen);
         }
     }
 }

@@ -5,6 +5,6 @@ public sealed class hurdleCollider : Behaviour
 {
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Name == "Collider" && other.CompareTag("circle2")) other.GetComponent<Animation>()?.Play();
+        if (Name == MiniGameNames.BumpSensor && other.CompareTag(MiniGameNames.WheelTag)) other.GetComponent<Animation>()?.Play();
     }
 }
