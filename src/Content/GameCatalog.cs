@@ -34,14 +34,14 @@ public static class GameCatalog
 
     /// <summary>
     /// The scenes a child can reach from <paramref name="scene"/> with a tap, likeliest first: the cards of the two
-    /// choices, the title's play (the bath on a first play), and where an activity or a game goes back to. Their art
-    /// is worth having ready.
+    /// choices, the title's play (the bath) and girl card, and where an activity or a game goes back to. Their art is
+    /// worth having ready.
     /// </summary>
     public static IReadOnlyList<string> NextFrom(string scene)
     {
         IEnumerable<string> next = scene switch
         {
-            MainScene.Name => [LevelSelectionScene.Name, Level0Scene.Name, GirlSelectionScene.Name],
+            MainScene.Name => [Level0Scene.Name, GirlSelectionScene.Name, LevelSelectionScene.Name],
             GirlSelectionScene.Name => [Level0Scene.Name, MainScene.Name],
             LevelSelectionScene.Name => [.. LevelSelectionScene.CardScenes, MainScene.Name],
             MiniGamesScene.Name => [.. MiniGamesScene.CardScenes, LevelSelectionScene.Name],
