@@ -70,6 +70,7 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         // Now that the window library holds the display, our connection hears the pointer or goes.
         X11RawPointer? rawPointer = null;
@@ -141,7 +142,7 @@ internal sealed class GameWindow : IDisposable
                 case KeyboardKey.F11:
                     ToggleFullScreen();
                     break;
-                case KeyboardKey.Escape:
+                case KeyboardKey.Escape when !_pointer.HearsBackKey: // else it comes with the pointer, in order
                     runtime.Input.PressKey(KeyCode.Escape);
                     break;
                 case KeyboardKey.Space:
@@ -186,9 +187,11 @@ internal sealed class GameWindow : IDisposable
         // raylib reports a held mouse as the first touch too, so this covers both.
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        _pointer.Add(_rawEvents, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen(), position,
+        var focused = Raylib.IsWindowFocused();
+        _pointer.Add(_rawEvents, focused && Raylib.IsCursorOnScreen(), focused, position,
             touching || Raylib.IsMouseButtonDown(MouseButton.Left));
-        var (at, held) = _pointer.Next();
+        var (at, held, backKey) = _pointer.Next();
+        if (backKey) runtime.Input.PressKey(KeyCode.Escape);
         runtime.Input.SetPointer(at, held);
     }
 

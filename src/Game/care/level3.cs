@@ -8,7 +8,8 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3 : Behaviour
 {
-    public static level3? instance;
+    private static readonly RuntimeLocal<level3> s_instance = new();
+    public static level3? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     // The frame every activity shares; each activity's own fields are in its file.
     [NonSerialized] public Vector3 point;

@@ -6,7 +6,9 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class ExitPanel : Behaviour
 {
-    public static ExitPanel? Instance;
+    private static readonly RuntimeLocal<ExitPanel> s_kept = new();
+
+    public static ExitPanel? Instance => s_kept.Value;
 
     /// <summary>Canvas units: far enough right to be off any screen.</summary>
     private static readonly Vector3 OffScreen = new(1700, 0, 0);
@@ -14,7 +16,7 @@ public sealed class ExitPanel : Behaviour
     private Transform ExitQuestion => Transform.GetChild(0);
     private GameObject Music => Transform.GetChild(1).GameObject;
 
-    protected override void Awake() => Survivor.Claim(ref Instance, this);
+    protected override void Awake() => Survivor.Claim(s_kept, this);
 
     protected override void Update()
     {

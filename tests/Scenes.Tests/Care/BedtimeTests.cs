@@ -33,7 +33,7 @@ public class BedtimeTests
         host.Step();
         Assert.True(toy.GetComponent<Animation>()!.IsPlaying);
         Assert.True(Controller.sleepSound!.IsPlaying);
-        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
         Assert.False(MusicOn);
 
         Assert.True(Awake);
@@ -78,7 +78,7 @@ public class BedtimeTests
         host.Step();
         Assert.Equal("levelSelection", host.ActiveScene.Name);
         host.Step();
-        Assert.Equal(0, Prefs.GetInt("bgsound"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.BgSound));
         Assert.True(MusicOn);
     }
 

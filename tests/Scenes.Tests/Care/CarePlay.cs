@@ -37,10 +37,10 @@ internal static class CarePlay
         }
     }
 
-    /// <summary>Waits for the hint hand to point at the tool, then drags it onto a point and lets go.</summary>
-    public static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to, bool release = true)
+    /// <summary>Waits up to <paramref name="within"/> seconds for the hint hand to point at the tool, then drags it onto a point and lets go.</summary>
+    public static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to, bool release = true, float within = 8f)
     {
-        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(tool), 8f), $"{tool.Name} never came up");
+        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(tool), within), $"{tool.Name} never came up");
         host.DragObjectTo(tool, to, release: release);
     }
 }

@@ -24,10 +24,10 @@ public class ToyShelfAndBathTests
         Assert.Equal(1f, Controller.waterDrops.GetComponent<SpriteRenderer>()!.Color.A);
         Assert.Equal(0f, PatchAlpha(0));
 
-        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ShowInstAd));
         DryWithTowel(host);
         Assert.True(Pulsing(Controller.NextBtn));
-        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.Equal(0f, Controller.waterDrops.GetComponent<SpriteRenderer>()!.Color.A);
 
         // The toys come back one at a time, for as long as the child likes.

@@ -66,7 +66,7 @@ public class TitleAndGirlTests
     [MemberData(nameof(StoredGirls))]
     public void Every_scene_with_the_girl_dresses_her_as_chosen_and_an_unknown_girl_is_the_first(int stored, int shown)
     {
-        GameHost.Start("level0", beforeStart: h => h.Runtime.Prefs.SetInt("girlSelected", stored));
+        GameHost.Start("level0", beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.GirlSelected, stored));
         static string Key(string part) => GameHost.Find(part).GetComponent<SpriteRenderer>()!.Sprite!.Key;
         Assert.Equal($"girls/girl{shown}_skin", Key("body"));
         Assert.Equal($"girls/girl{shown}_hair", Key("hairG"));

@@ -41,12 +41,12 @@ public class MathGameTests
         host.RunFor(0.5f);
         Assert.Equal(("0", "0", "10"), (Shown("coins", end), Shown("score", end), Shown("best", end)));
         Assert.Null(GameObject.Find("newBestScoreLabel"));
-        Assert.Equal((2, 10, 10), (Prefs.GetInt("GAMEOVER_COUNT"), Prefs.GetInt("BEST_SCORE"), Prefs.GetInt("TotalCoins")));
+        Assert.Equal((2, 10, 10), (Prefs.GetInt(PrefKeys.GameOverCount), Prefs.GetInt(PrefKeys.BestScore), Prefs.GetInt(PrefKeys.TotalCoins)));
 
         host.TapOn("crossBtn");
         host.Step();
         Assert.Equal(SceneNames.MiniGames, host.ActiveScene.Name);
-        Assert.Equal(2, Prefs.GetInt("showInterStetialAds"));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.ShowInterStetialAds));
         Assert.Empty(host.Errors);
     }
 
@@ -74,7 +74,7 @@ public class MathGameTests
         Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
         Assert.Equal("MATHGAME", Title());
         Assert.False(Quiz.gamefailCanvas.ActiveSelf);
-        Assert.Equal(1, Prefs.GetInt("BEST_SCORE"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BestScore));
     }
 
     [Fact]
@@ -165,13 +165,10 @@ public class MathGameTests
     }
 
     [Fact]
-    public void The_mini_game_choice_opens_the_quiz_with_its_own_music_only()
+    public void Come_from_its_card_the_quiz_plays_its_own_music()
     {
-        var host = GameHost.Start(SceneNames.MiniGames);
-        host.TapOn(SceneNames.MathGame);
-        host.Step();
-        Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
-        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        // The card has switched the shared music off (the choice screen's tests follow it there).
+        var host = GameHost.Start(SceneNames.MathGame, beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.BgSound, 1));
         Play(host);
         Assert.True(Quiz.GetComponent<AudioSource>()!.IsPlaying);
     }
@@ -185,7 +182,7 @@ public class MathGameTests
         Assert.Equal(SceneNames.LevelSelection, host.ActiveScene.Name);
         host.RunFor(0.2f);
         Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
-        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
     }
 
     [Theory]
@@ -196,14 +193,14 @@ public class MathGameTests
         var host = GameHost.Start(SceneNames.MathGame, beforeStart: h =>
         {
             h.Runtime.MakeCurrent();
-            Prefs.SetInt("NUMOFLEVELPLAYED", 30);
+            Prefs.SetInt(PrefKeys.NumOfLevelPlayed, 30);
         });
         Play(host);
         WaitForTheEnd(host);
         var prompt = GameHost.Find("popup");
         host.RunFor(1.1f);
         host.TapOn(answer);
-        Assert.Equal(stored, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(stored, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
         host.RunFor(1.1f);
         Assert.False(prompt.ActiveSelf);
         host.TapOn("ok");

@@ -15,7 +15,7 @@ public sealed class MxUIMgr : Behaviour
 
     private const int BestLineFrames = 20;
 
-    private static MxUIMgr? s_instance;
+    private static readonly RuntimeLocal<MxUIMgr> s_instance = new();
 
     public GameObject textScore = null!;
     public GameObject GameOver = null!;
@@ -59,11 +59,11 @@ public sealed class MxUIMgr : Behaviour
 
     private static MxOptionMgr Options => MxOptionMgr.GetInstance();
 
-    public static MxUIMgr? GetInstance() => IsAlive(s_instance) ? s_instance : null;
+    public static MxUIMgr? GetInstance() => IsAlive(s_instance.Value) ? s_instance.Value : null;
 
     protected override void Awake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         MxScreenshot.GetInstance()?.SetScreenshotButton(buttonScreenShot);
     }
 

@@ -8,9 +8,9 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class StartPoint : Behaviour
 {
-    private static StartPoint? instance;
+    private static readonly RuntimeLocal<StartPoint> s_instance = new();
 
-    public static StartPoint? Instance => instance;
+    public static StartPoint? Instance => s_instance.Value;
 
     /// <summary>Seconds a picked coin flies before it is gone, just under its flight.</summary>
     private const float CoinGone = 0.31f;
@@ -30,7 +30,7 @@ public sealed class StartPoint : Behaviour
 
     protected override void Start()
     {
-        instance = this;
+        s_instance.Value = this;
         StartCoroutine(enableAccelerator());
         ShowCoins();
         var n = Math.Min(TruckChoice.Current, cars.Count - 1);
