@@ -7,8 +7,9 @@ namespace Quorvane.Desktop.Hosting;
 /// The other half of <see cref="NextSceneArt"/>: a process of its own, at the lowest priority, that builds each
 /// scene it is given headless, as a first visit would (from a copy of the player's saves, so it changes none),
 /// draws what the disk cache lacks of the art of its first second and a half, and notes that art's list in the
-/// cache, so the window can have all of it made as the scene begins rather than picture by picture as each enters. A process of its own, because a
-/// scene's objects speak to the one running game of their process.
+/// cache, so the window can have all of it made as the scene begins rather than picture by picture as each enters.
+/// A process of its own, because scene controllers keep process-wide singletons that a second game would take over,
+/// and because its drawing, at the lowest priority, mustn't slow the game's.
 /// </summary>
 internal static class SceneArtAhead
 {
