@@ -64,12 +64,15 @@ internal sealed class NextSceneArt : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        // The game's own program: its apphost, or the runtime with the game's assembly.
+        // The game's own program: its own executable, or the runtime with the game's assembly (a benchmark that
+        // hosts the game in its own program).
         var host = Environment.ProcessPath ?? "";
-        var assembly = typeof(NextSceneArt).Assembly.Location;
-        if (assembly.Length > 0 && Path.GetFileNameWithoutExtension(host) != Path.GetFileNameWithoutExtension(assembly))
+        var game = typeof(NextSceneArt).Assembly.GetName().Name ?? "";
+        var assembly = Path.Combine(AppContext.BaseDirectory, game + ".dll");
+        var hostName = Path.GetFileNameWithoutExtension(host);
+        if (hostName != game && File.Exists(assembly))
         {
-            start.FileName = Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+            start.FileName = hostName == "dotnet" ? host : "dotnet";
             start.ArgumentList.Add(assembly);
         }
         else start.FileName = host;
