@@ -14,6 +14,8 @@ internal sealed class NextSceneArt : IDisposable
     /// <summary>Half a second in a scene before a process starts: a quick start and exit, or a tap straight through, pays nothing.</summary>
     private const int FramesBeforeStart = 30;
 
+    private const string Nice = "/usr/bin/nice";
+
     private readonly HashSet<(string Scene, int Width, int Height)> _asked = new();
     private readonly Queue<string[]> _due = new();
     private readonly RasterDiskCache _disk;
@@ -70,13 +72,13 @@ internal sealed class NextSceneArt : IDisposable
         var game = typeof(NextSceneArt).Assembly.GetName().Name ?? "";
         var assembly = Path.Combine(AppContext.BaseDirectory, game + ".dll");
         var hostName = Path.GetFileNameWithoutExtension(host);
-        if (hostName != game && File.Exists(assembly))
-        {
-            start.FileName = hostName == "dotnet" ? host : "dotnet";
-            start.ArgumentList.Add(assembly);
-        }
-        else start.FileName = host;
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        List<string> command = hostName != game && File.Exists(assembly)
+            ? [hostName == "dotnet" ? host : "dotnet", assembly]
+            : [host];
+        // Where it can, it starts at the lowest priority too: the runtime's own start competes with the game's frames.
+        if (File.Exists(Nice)) command.InsertRange(0, [Nice, "-n", "19"]);
+        start.FileName = command[0];
+        foreach (var argument in command.Skip(1).Concat(arguments)) start.ArgumentList.Add(argument);
         try
         {
             var process = Process.Start(start);
