@@ -13,6 +13,9 @@ public static class GamePlayIceBoxScene
 
     private const string Art = "scenes/boxes/";
 
+    /// <summary>Parts of each physics step: 200 a second.</summary>
+    private const int TowerSubSteps = 4;
+
     /// <summary>
     /// Where the scene puts its pieces: the world in units with the camera at the origin and zoomed to 5.5
     /// (x -9.8 .. 9.8, y -5.5 .. 5.5), the host's pieces in canvas units.
@@ -76,6 +79,9 @@ public static class GamePlayIceBoxScene
     public static void Build()
     {
         var frame = MiniGameKit.Build();
+        // A tower of forty boxes stands only on a fine step: on the game's 50 a second, contacts sink and spring
+        // back, and a box falling 8 units a second meets the tower with one corner first.
+        Physics2D.SubSteps = TowerSubSteps;
         frame.Camera.GameObject.AddComponent<MxCamera>();
         var backdrop = SceneKit.Picture("background", Art + "bg", Layout.BackdropAt, -100);
         backdrop.Transform.LocalScale = new Vector3(Layout.BackdropScale, Layout.BackdropScale, 1f);

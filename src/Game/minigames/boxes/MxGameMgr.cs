@@ -201,7 +201,7 @@ public sealed class MxGameMgr : Behaviour
         else m_vecLand = land.Transform.Position;
     }
 
-    /// <summary>The next box: above the highest one, or for a game's first box where its button was.</summary>
+    /// <summary>The next box: above the highest one and turned as it is, or for a game's first box where its button was.</summary>
     public void MakeBox()
     {
         if (IsAlive(lastBox) && IsAlive(curHighBox))
@@ -214,7 +214,10 @@ public sealed class MxGameMgr : Behaviour
         {
             m_vecCreateBox = m_vecFirstBox;
         }
-        var box = Instantiate(srcBox, m_vecCreateBox, Transform.EulerAngles);
+        // Held at the tilt of the box it will land on: a box that meets the tower with one corner first takes the
+        // whole blow there, spins and sets the tower rocking.
+        var turn = IsAlive(lastBox) && IsAlive(curHighBox) ? curHighBox!.Transform.EulerAngles : Transform.EulerAngles;
+        var box = Instantiate(srcBox, m_vecCreateBox, turn);
         box.SetActive(true); // the templates wait inactive
         lastBox = box;
         if (box.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
