@@ -43,6 +43,7 @@ public static class GamePlayIceBoxScene
 
         /// <summary>The best line's picture stands above its object: the object marks the record box's middle, the dashes its top.</summary>
         public const float BestLineLift = 0.8f;
+        public const float BestLabelX = -8.6f;
 
         // Drawing orders: clouds (-8..-6) behind everything but the sky.
         public const int LandOrder = 5, LineOrder = 9, BoxOrder = 10, WaterOrder = 20, DropOrder = 21, ButtonOrder = 30,
@@ -95,7 +96,7 @@ public static class GamePlayIceBoxScene
         BuildTitle(ui);
         BuildPlay(ui);
         BuildEnd(ui);
-        BuildHost(manager, frame.Canvas);
+        BuildHost(manager, ui, frame.Canvas);
         BuildSounds(manager);
     }
 
@@ -262,8 +263,9 @@ public static class GamePlayIceBoxScene
 
         var bestLine = SceneKit.Empty("bestLine", new Vector3(0f, MxUIMgr.BestLineHeight(4), 0f));
         SceneKit.Picture("dashes", Art + "best_line", new Vector3(0f, Layout.BestLineLift, 0f), Layout.LineOrder, bestLine.Transform);
-        ui.textBest = WorldText("textBest", new Vector3(-7.3f, Layout.BestLineLift, 0f), 0.36f, Layout.LineOrder + 1, bestLine.Transform)
-            .GetComponent<TextMesh>()!;
+        ui.textBest = WorldText("textBest", new Vector3(Layout.BestLabelX, Layout.BestLineLift, 0f), 0.36f, Layout.LineOrder + 1,
+            bestLine.Transform).GetComponent<TextMesh>()!;
+        ui.textBest.Alignment = TextAlignment.Left; // reads on from the line's left end, or from where the coin bar ends
         ui.bestLine = bestLine;
     }
 
@@ -286,7 +288,7 @@ public static class GamePlayIceBoxScene
     }
 
     /// <summary>What the host puts around the game: coin bar and close button, failure panel, sounds and music.</summary>
-    private static void BuildHost(MxGameMgr manager, Transform canvas)
+    private static void BuildHost(MxGameMgr manager, MxUIMgr ui, Transform canvas)
     {
         var bar = MiniGameKit.CoinBar(canvas, Layout.CoinBarAt, Layout.CoinBarSize, UiKit.TopLeft);
         MiniGameKit.Icon("coins", Art + "coin_bar", bar.Transform, Layout.CoinsIconAt);
@@ -295,6 +297,7 @@ public static class GamePlayIceBoxScene
         manager.TotalCoins2 = Number("TotalCoins2", bar.Transform, Layout.StarsAt, Layout.CoinsSize);
         bar.SetActive(false);
         manager.coinBar1 = bar;
+        ui.bestLabelCover = bar;
         manager.crossBtn = UiKit.Button("crossBtn", "ui/close", canvas, Layout.CloseAt, manager.goToScene, anchor: UiKit.TopRight)
             .GameObject;
 

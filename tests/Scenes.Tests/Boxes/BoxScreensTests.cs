@@ -167,6 +167,39 @@ public class BoxScreensTests
         }
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_best_lines_label_stays_out_from_under_the_coin_bar_as_the_camera_climbs(int best)
+    {
+        var host = Start(_ => MxOptionMgr.GetInstance().SetBestScore(best));
+        ChooseBox(host, Ui.buttonBoxWood);
+        var bar = Manager.coinBar1.GetComponent<RectTransform>()!;
+        var label = Ui.textBest;
+        void LabelReads()
+        {
+            var at = label.Transform.Position;
+            // Along the letters, about as wide as they are high each.
+            for (var i = 0; i <= label.Text.Length; i++)
+            {
+                var point = new Vector2(at.X + i * label.FontSize * 0.6f, at.Y);
+                Assert.False(bar.ContainsWorld(point), $"'{label.Text}' under the coin bar at {point}, {Manager.GetScore()} boxes");
+            }
+        }
+        host.Step();
+        LabelReads();
+        while (Manager.GetScore() < best - 2)
+        {
+            var stacked = Manager.GetScore();
+            DropAt(host, Manager.curHighBox is { } high && Object.IsAlive(high) ? Position(high).X : 0f);
+            for (var frame = 0; frame < 600 && Manager.GetScore() == stacked; frame++)
+            {
+                host.Step();
+                LabelReads();
+            }
+        }
+    }
+
     [Fact]
     public void Reaching_four_boxes_without_a_record_says_new_record()
     {
