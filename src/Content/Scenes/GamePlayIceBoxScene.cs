@@ -34,10 +34,11 @@ public static class GamePlayIceBoxScene
         public const float ButtonRowY = 0.4f;
         public static readonly float[] ButtonRowX = [-4f, -2f, 0f, 2f, 4f]; // wood, stone, paper, steel, balloon
         public static readonly Vector3 SliderAt = new(0f, -1.8f, 0f);
-        public static readonly Vector3 RateAt = new(-8.2f, 1.3f, 0f);
-        public static readonly Vector3 LikeAt = new(-8.2f, -0.7f, 0f);
-        public static readonly Vector3 MusicAt = new(8.2f, 1.3f, 0f);
-        public static readonly Vector3 VibrateAt = new(8.2f, -0.7f, 0f);
+        // Above and below the band the box row scrolls along (it slides 4 units left, to the screen's edge).
+        public static readonly Vector3 RateAt = new(-8.2f, 2.6f, 0f);
+        public static readonly Vector3 LikeAt = new(-8.2f, -1.8f, 0f);
+        public static readonly Vector3 MusicAt = new(8.2f, 2.6f, 0f);
+        public static readonly Vector3 VibrateAt = new(8.2f, -1.8f, 0f);
         public static readonly Vector3 HelpAt = new(0.6f, -1.3f, 0f);
         public static readonly Vector3 GameOverAt = new(-5.6f, 0.6f, 0f);
 

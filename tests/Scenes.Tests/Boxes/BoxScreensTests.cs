@@ -136,6 +136,39 @@ public class BoxScreensTests
         Assert.Equal(-4f, Position(Ui.selectBoxes).X, 3);
     }
 
+    [Fact]
+    public void The_scrolled_box_row_never_slides_under_the_side_buttons()
+    {
+        var host = StartAfterOneGame();
+        host.Step(); // its second title shows the slider
+        TapWorldButton(host, Ui.buttonBoxWood);
+        DropIntoTheWater(host);
+        host.RunFor(1f);
+        TapWorldButton(host, Ui.buttonTitle);
+        Assert.True(Shown(Ui.slider));
+        var thumb = Ui.GetSliderScript()!.thumb;
+        GameObject[] row = [Ui.buttonBoxWood, Ui.buttonBoxStone, Ui.buttonBoxPaper, Ui.buttonBoxSteel, Ui.buttonBoxBalloon];
+        GameObject[] side = [Ui.buttonRate, Ui.buttonLike, Ui.buttonBGMon, Ui.buttonBGMoff, Ui.buttonVibOn, Ui.buttonVibOff];
+        static (Vector2 Min, Vector2 Max) Bounds(GameObject go)
+        {
+            var c = go.GetComponent<BoxCollider2D>()!;
+            var at = new Vector2(go.Transform.Position.X, go.Transform.Position.Y) + c.Offset;
+            return (at - c.Size / 2f, at + c.Size / 2f);
+        }
+        foreach (var to in new[] { -2f, -1f, 0f, 1f, 2f })
+        {
+            host.DragWorld([new Vector2(Position(thumb).X, Position(thumb).Y), new Vector2(to, Position(thumb).Y)]);
+            Assert.Equal(to, Position(thumb).X, 2);
+            foreach (var box in row.Where(Shown))
+                foreach (var button in side.Where(Shown))
+                {
+                    var (a, b) = (Bounds(box), Bounds(button));
+                    var overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+                    Assert.False(overlap, $"{box.Name} under {button.Name} with the thumb at {to}");
+                }
+        }
+    }
+
     [Theory]
     [InlineData(GameMode.GM_READY, true)]
     [InlineData(GameMode.GM_PLAY, false)]
