@@ -309,8 +309,9 @@ public static class GamePlayIceBoxScene
             return Number(name, holder, at + Layout.EndNumberOffset, Layout.EndNumberSize);
         });
         (manager.PCoinsText, manager.PScoreText, manager.PHighScoreText) = (end.Coins, end.Score, end.Best);
-        // It starts the box game afresh, at its title: the title's picture.
-        MiniGameKit.PanelButton("replay", Art + "button_title", end.Face, Layout.ReplayAt, manager.rePlay, Layout.ReplaySize);
+        // It starts the box game afresh: a box inside the round arrow, unlike the end screen's retry (the arrow
+        // alone: the same box again) and its title button (the box choice).
+        MiniGameKit.PanelButton("replay", Art + "button_restart", end.Face, Layout.ReplayAt, manager.rePlay, Layout.ReplaySize);
         end.Root.SetActive(false);
         manager.gamefailCanvas = end.Root;
     }

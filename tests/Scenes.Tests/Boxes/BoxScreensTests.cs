@@ -242,6 +242,27 @@ public class BoxScreensTests
         Assert.Equal("NEW RECORD!!!", Ui.textBest.Text);
     }
 
+    [Fact]
+    public void Each_button_of_an_end_screen_looks_as_its_own_meaning()
+    {
+        var host = Start();
+        for (var game = 1; game <= 2; game++)
+        {
+            ChooseBox(host, Ui.buttonBoxWood);
+            DropIntoTheWater(host);
+            host.RunFor(1f);
+            // The world's buttons and the host panel's, by what they show.
+            var looks = new[] { Ui.buttonRetry, Ui.buttonTitle }.Where(Shown)
+                .Select(b => (b.Name, Key: b.GetComponent<SpriteRenderer>()!.Sprite!.Key))
+                .Concat(Manager.gamefailCanvas.GetComponentsInChildren<Button>()
+                    .Select(b => (b.GameObject.Name, Key: b.GetComponent<Image>()!.Sprite!.Key)))
+                .ToList();
+            Assert.True(looks.Count >= 2 + (game - 1), string.Join(", ", looks));
+            Assert.True(looks.Select(l => l.Key).Distinct().Count() == looks.Count, $"game {game}: {string.Join(", ", looks)}");
+            TapWorldButton(host, Ui.buttonTitle);
+        }
+    }
+
     [Theory]
     [InlineData(0, "0 BOX")]
     [InlineData(1, "1 BOX")]
