@@ -86,6 +86,9 @@ public class BoxScreensTests
         Assert.False(Manager.gamefailCanvas.ActiveSelf);
         Assert.False(Manager.coinBar1.ActiveSelf);
         Assert.False(Shown(Ui.GameOver));
+        // Gone into the sea: the title's platform stands empty.
+        Assert.True(host.RunUntil(() => standing.Keys.All(b => !Object.IsAlive(b)), 5f),
+            string.Join(", ", standing.Keys.Where(Object.IsAlive).Select(b => $"{b.Name} at {Position(b)}")));
     }
 
     [Fact]

@@ -385,7 +385,10 @@ public sealed class MxGameMgr : Behaviour
         TotalCoins2.Value = MiniGameRun.Digits(tempCoins2);
     }
 
-    /// <summary>The finished game's boxes are thrown up and away behind the title screen.</summary>
+    /// <summary>
+    /// The finished game's boxes are thrown up and away behind the title screen: through the platform into the sea,
+    /// where they go, so the title's platform stands empty.
+    /// </summary>
     private void FlyBox()
     {
         if (m_gameMode != GameMode.GM_READY) return;
@@ -394,6 +397,7 @@ public sealed class MxGameMgr : Behaviour
         {
             if (!IsAlive(box) || box.GetComponent<Rigidbody2D>() is not { } body) continue;
             SetKinematic(box, false);
+            if (box.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
             body.AddForce(new Vector2(Random.Range(-100, 100), body.Mass * 500f));
             pushed = true;
         }
