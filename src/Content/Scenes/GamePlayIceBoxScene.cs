@@ -29,6 +29,9 @@ public static class GamePlayIceBoxScene
         public const float WaterTile = 19.2f;
         public static readonly Vector3 BackdropAt = new(0f, 1.0f, 5f);
         public const float BackdropScale = 2f; // wide enough for the zoomed-out view
+        public const int BackdropOrder = -100;
+        public const float BackdropSideWidth = 150f; // the picture of a tower of 100 boxes is 300 units wide
+        public const float BackdropSideOverlap = 0.2f; // under the harbour's edge, so no seam shows
 
         public static readonly Vector3 TitleAt = new(0f, 3.3f, 0f);
         public const float ButtonRowY = 0.4f;
@@ -85,8 +88,18 @@ public static class GamePlayIceBoxScene
         // back, and a box falling 8 units a second meets the tower with one corner first.
         Physics2D.SubSteps = TowerSubSteps;
         frame.Camera.GameObject.AddComponent<MxCamera>();
-        var backdrop = SceneKit.Picture("background", Art + "bg", Layout.BackdropAt, -100);
+        var backdrop = SceneKit.Picture("background", Art + "bg", Layout.BackdropAt, Layout.BackdropOrder);
         backdrop.Transform.LocalScale = new Vector3(Layout.BackdropScale, Layout.BackdropScale, 1f);
+        // Sky and sea go on beyond the harbour at either side, as far as a picture of the tallest tower looks;
+        // above them the camera's own colour is the sky's top.
+        var reach = ArtLibrary.SizeOf(Art + "bg").X * Layout.BackdropScale / 2f - Layout.BackdropSideOverlap;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var sea = SceneKit.Picture("background" + (side < 0 ? "Left" : "Right"), Art + "bg_side",
+                Layout.BackdropAt + new Vector3(side * (reach + Layout.BackdropSideWidth / 2f), 0f, 0f), Layout.BackdropOrder - 1);
+            sea.Transform.LocalScale = new Vector3(Layout.BackdropSideWidth / ArtLibrary.SizeOf(Art + "bg_side").X,
+                Layout.BackdropScale, 1f);
+        }
 
         BuildClouds();
         BuildWater();

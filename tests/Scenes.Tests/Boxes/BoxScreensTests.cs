@@ -112,6 +112,48 @@ public class BoxScreensTests
         Assert.Equal(1, host.Platform.Vibrations); // a buzz to say it is on again
     }
 
+    /// <summary>Every spot of the camera's view shows backdrop, or lies above it where the camera's colour is the sky's top.</summary>
+    private static void BackdropCoversTheView()
+    {
+        var camera = Camera.Main!;
+        var pieces = Object.FindObjectsOfType<SpriteRenderer>().Where(r => r.SortingOrder <= -100 && r.Enabled)
+            .Select(r =>
+            {
+                var size = r.Sprite!.Size * new Vector2(r.Transform.LocalScale.X, r.Transform.LocalScale.Y);
+                var at = new Vector2(r.Transform.Position.X, r.Transform.Position.Y);
+                return (Min: at - size / 2f, Max: at + size / 2f);
+            }).ToList();
+        var top = pieces.Max(p => p.Max.Y);
+        Assert.Equal(Color.FromHex("#BFE7FF"), camera.BackgroundColor);
+        var half = new Vector2(camera.OrthographicSize * 16f / 9f, camera.OrthographicSize);
+        var centre = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        for (var i = 0; i <= 20; i++)
+            for (var j = 0; j <= 20; j++)
+            {
+                var spot = centre + half * new Vector2(i / 10f - 1f, j / 10f - 1f);
+                Assert.True(spot.Y > top || pieces.Any(p => spot.X >= p.Min.X && spot.X <= p.Max.X && spot.Y >= p.Min.Y && spot.Y <= p.Max.Y),
+                    $"no backdrop at {spot}, zoom {camera.OrthographicSize:F1}");
+            }
+    }
+
+    [Fact]
+    public void The_backdrop_covers_the_view_as_the_camera_climbs_and_zooms_out_for_a_picture()
+    {
+        var host = StartAfterOneGame();
+        ChooseBox(host, Ui.buttonBoxWood);
+        for (var stacked = 1; stacked <= 12; stacked++)
+        {
+            StackUntil(host, stacked);
+            host.RunFor(0.3f);
+            BackdropCoversTheView();
+        }
+        // The picture's view: from under the water line to above the box in hand, the whole tower wide.
+        TapWorldButton(host, Ui.buttonScreenShot);
+        host.RunFor(0.4f);
+        Assert.True(Camera.Main!.OrthographicSize > MxGameMgr.ZOOM_MAX);
+        BackdropCoversTheView();
+    }
+
     [Fact]
     public void The_rate_and_like_buttons_open_nothing_while_their_pages_are_placeholders()
     {
