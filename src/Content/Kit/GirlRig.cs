@@ -109,19 +109,19 @@ internal sealed class GirlRig
         var content = ArtLibrary.Sprite("girls/mouth_content");
         var smile = ArtLibrary.Sprite("girls/mouth_smile");
         var animator = doll.AddComponent<Animator>();
-        animator.AddState("dollBreathe", new AnimationClip("breathe", AnimationWrapMode.Loop)
+        animator.AddState(CareNames.Breathe, new AnimationClip("breathe", AnimationWrapMode.Loop)
             .Add(new FloatCurve("", AnimatedProperty.ScaleY, (0f, 1f), (1.2f, 1.018f), (2.4f, 1f))
             { Interpolation = CurveInterpolation.Smooth })
             .Add(new FloatCurve("", AnimatedProperty.PositionY, (0f, 0f), (2.4f, 0f))));
-        animator.AddState("dollExp1", new AnimationClip("hop", AnimationWrapMode.Once)
+        animator.AddState(CareNames.ExpressionPrefix + 1, new AnimationClip("hop", AnimationWrapMode.Once)
             .Add(new FloatCurve("", AnimatedProperty.PositionY, (0f, 0f), (0.2f, 0.28f), (0.4f, 0f), (0.55f, 0.12f), (0.7f, 0f))
             { Interpolation = CurveInterpolation.Smooth })
             .Add(new SpriteCurve("lips", (0f, laugh), (1.5f, smile))));
-        animator.AddState("dollExp2", new AnimationClip("wiggle", AnimationWrapMode.Once)
+        animator.AddState(CareNames.ExpressionPrefix + 2, new AnimationClip("wiggle", AnimationWrapMode.Once)
             .Add(new FloatCurve("", AnimatedProperty.RotationZ, (0f, 0f), (0.2f, 5f), (0.45f, -5f), (0.7f, 3f), (0.9f, 0f))
             { Interpolation = CurveInterpolation.Smooth })
             .Add(new SpriteCurve("lips", (0f, surprise), (1.2f, smile))));
-        animator.AddState("dollExp3", new AnimationClip("squash", AnimationWrapMode.Once)
+        animator.AddState(CareNames.ExpressionPrefix + 3, new AnimationClip("squash", AnimationWrapMode.Once)
             .Add(new FloatCurve("", AnimatedProperty.ScaleY, (0f, 1f), (0.2f, 0.93f), (0.45f, 1.05f), (0.7f, 1f))
             { Interpolation = CurveInterpolation.Smooth })
             .Add(new FloatCurve("", AnimatedProperty.ScaleX, (0f, 1f), (0.2f, 1.05f), (0.45f, 0.97f), (0.7f, 1f))

@@ -38,6 +38,7 @@ internal static class TruckKit
         Sensor("HeadTrigger", chassis.Transform, new Vector2(2.8f, 0.3f), new Vector2(0.1f, 0.62f));
 
         var controller = chassis.AddComponent<TruckController>();
+        chassis.AddComponent<TruckRighting>();
         controller.rearWheel = Wheel("rearWheel", chassis, RearWheelAt, root.Transform, art);
         controller.frontWheel = Wheel("frontWheel", chassis, FrontWheelAt, root.Transform, art);
         controller.wheelRadius = WheelRadius;

@@ -52,23 +52,61 @@ internal static class TruckMenusKit
         return panel;
     }
 
+    // The shop: the garage's three trucks along the top, the chosen one's upgrades below, the coins at the foot.
+    private static readonly float[] GarageX = [-330, 0, 330];
+    private const float GarageY = 290;
+    private static readonly Vector2 GarageCardSize = new(300, 230);
+    private static readonly float[] ShopRowY = [90, -60, -210];
+    private static readonly Vector2 ShopCoinAt = new(-480, -345), ShopCoinsAt = new(-300, -345);
+    private static readonly Vector2 ShopDoneAt = new(490, -330);
+    private static readonly (string Key, string Icon)[] Upgrades =
+        [(PrefKeys.Engine, "icon_engine"), (PrefKeys.Speed, "icon_speed"), (PrefKeys.Suspension, "icon_spring")];
+
     public static GameObject Shop(Transform canvas, Pause pause, int[] prices)
     {
         var (panel, face) = Panel("UpgradeMenu", canvas, BigPanel);
         var shop = panel.AddComponent<TruckUpgradeMenu>();
         shop.prices = prices;
-        UiKit.Image("coin", "scenes/truck/coin", face, new Vector2(-120, 320)).RaycastTarget = false;
-        shop.coinsText = Number("coins", face, new Vector2(40, 320), TextAlignment.Left);
-        shop.rows =
-        [
-            ShopRow(face, shop, 0, PrefKeys.Engine, "icon_engine", 150),
-            ShopRow(face, shop, 1, PrefKeys.Speed, "icon_speed", -20),
-            ShopRow(face, shop, 2, PrefKeys.Suspension, "icon_spring", -190),
-        ];
+        shop.garage = [.. Enumerable.Range(0, TruckChoice.Count).Select(n => GarageCard(face, shop, n))];
+        UiKit.Image("coin", "scenes/truck/coin", face, ShopCoinAt, new Vector2(100, 100)).RaycastTarget = false;
+        shop.coinsText = Number("coins", face, ShopCoinsAt, TextAlignment.Left);
+        shop.rows = [.. Upgrades.Select((u, i) => ShopRow(face, shop, i, u.Key, u.Icon, ShopRowY[i]))];
         shop.buySound = FxKit.Sound("buySound", SoundLibrary.Chime, face);
         shop.refuseSound = FxKit.Sound("refuseSound", SoundLibrary.Boop, face);
-        UiKit.Button("done", "ui/tick", face, new Vector2(480, -300), pause.Retry);
+        UiKit.Button("done", "ui/tick", face, ShopDoneAt, pause.Retry);
         return panel;
+    }
+
+    /// <summary>One truck of the garage: its picture, a dot per upgrade level bought, a ring when it drives.</summary>
+    private static GarageCard GarageCard(Transform face, TruckUpgradeMenu shop, int truck)
+    {
+        var number = (truck + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var button = UiKit.Button("garage" + number, "board/item_frame", face, new Vector2(GarageX[truck], GarageY), () => shop.Choose(truck),
+            GarageCardSize);
+        var card = button.GameObject.AddComponent<GarageCard>();
+        card.truck = truck;
+        var picture = MiniGameKit.Icon("truck", "scenes/truck/truck" + number, button.Transform, new Vector2(0, 50), new Vector2(200, 110));
+        foreach (var x in new[] { -50f, 55f })
+            MiniGameKit.Icon("wheel", "scenes/truck/wheel" + number, picture.Transform, new Vector2(x, -36), new Vector2(60, 60));
+        card.upgrades = [.. Upgrades.Select((u, row) => (u.Key, Dots(button.Transform, row)))];
+        var chosen = MiniGameKit.Icon(MiniGameNames.ChoiceMark, "board/item_frame_selected", button.Transform, Vector2.Zero, GarageCardSize);
+        chosen.Transform.SetSiblingIndex(0); // behind the truck and its dots
+        MiniGameKit.Icon("tick", "board/tick_badge", chosen.Transform, new Vector2(125, 90), new Vector2(70, 70));
+        card.chosenMark = chosen.GameObject;
+        return card;
+    }
+
+    /// <summary>A row of small dots under a garage truck, one per level of an upgrade; the bought ones filled.</summary>
+    private static GameObject[] Dots(Transform card, int row)
+    {
+        var dots = new GameObject[TruckKit.UpgradeSteps];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            var at = new Vector2(-48 + i * 32, -34 - row * 27);
+            MiniGameKit.Icon("dot" + row + i, "scenes/truck/pip_empty", card, at, new Vector2(22, 22));
+            dots[i] = MiniGameKit.Icon("dotFill" + row + i, "scenes/truck/pip_full", card, at, new Vector2(22, 22)).GameObject;
+        }
+        return dots;
     }
 
     public static GameObject LevelComplete(Transform canvas, Pause pause, GameObject shop)
@@ -154,6 +192,8 @@ internal static class TruckMenusKit
         }
         var buy = UiKit.Button("buy" + key, "scenes/truck/buy", holder.Transform, new Vector2(260, 0), () => shop.Buy(index));
         row.price = Number("price", buy.Transform, new Vector2(50, 4), TextAlignment.Center);
+        row.fullMark = MiniGameKit.Icon("full", "ui/tick", buy.Transform, new Vector2(50, 0), new Vector2(100, 100)).GameObject;
+        row.buyButton = buy.GameObject;
         return row;
     }
 }

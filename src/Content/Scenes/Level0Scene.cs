@@ -76,7 +76,7 @@ public static class Level0Scene
     private static void BuildShelf(level3 c)
     {
         var shelf = SceneKit.Picture("shelf", "scenes/level0/shelf", Layout.ShelfAt, 0);
-        c.toyCollider = ToolKit.Target("toyCollider", Layout.ShelfAt, Layout.ShelfTarget);
+        c.toyCollider = ToolKit.Target(CareNames.ShelfTarget, Layout.ShelfAt, Layout.ShelfTarget);
         for (var k = 0; k < Toys.Length; k++)
         {
             SceneKit.Picture("marker" + k, "scenes/level0/place_marker", Layout.PlaceOffsets[k], 1, shelf.Transform);
@@ -98,14 +98,14 @@ public static class Level0Scene
         {
             var patch = SceneKit.Picture("patch" + i, "scenes/level0/foam", Layout.FoamOnGirl[i], Layout.GirlOrder + 10,
                 patches.Transform);
-            patch.Tag = "mask";
+            patch.Tag = CareNames.FoamPatchTag;
             patch.GetComponent<SpriteRenderer>()!.Enabled = false;
             ToolKit.Trigger(patch, Layout.FoamSize, enabled: true);
             UiKit.Pulse(patch, 1.12f, 0.5f, enabled: false);
         }
         patches.SetActive(false);
 
-        c.headCollider = ToolKit.Target("headCollider", Layout.HeadAt, Layout.HeadSize, rig.Root.Transform);
+        c.headCollider = ToolKit.Target(CareNames.HeadTarget, Layout.HeadAt, Layout.HeadSize, rig.Root.Transform);
     }
 
     private static void BuildTub(level3 c)
@@ -122,7 +122,7 @@ public static class Level0Scene
     private static void BuildShampoo(level3 c)
     {
         // The bottle's picture is its second child, so squeezing it leaves the pulse of the bottle alone.
-        var shampoo = ToolKit.Tool(SceneKit.Empty("shampoo", Layout.ShampooAt), Layout.ShampooSize);
+        var shampoo = ToolKit.Tool(SceneKit.Empty(CareNames.Shampoo, Layout.ShampooAt), Layout.ShampooSize);
         var drops = FxKit.Stream("drops", Layout.ShampooNozzle, "fx/bubble", Color.FromHex("#FF8FB8"), shampoo.Transform);
         drops.SortingOrder = Layout.ToolOrder + 1;
         var bottle = SceneKit.Picture("bottle", "scenes/level0/shampoo", Vector3.Zero, Layout.ToolOrder, shampoo.Transform);
@@ -136,9 +136,9 @@ public static class Level0Scene
     private static void BuildSponge(level3 c)
     {
         var home = SceneKit.Empty("spongeHome", Layout.SpongeHome);
-        var sponge = ToolKit.Tool(SceneKit.Picture("sponge", "scenes/level0/sponge", Vector3.Zero, Layout.ToolOrder,
+        var sponge = ToolKit.Tool(SceneKit.Picture(CareNames.Sponge, "scenes/level0/sponge", Vector3.Zero, Layout.ToolOrder,
             home.Transform), Layout.SpongeSize);
-        var rubber = SceneKit.Empty("spongeCollider", Vector3.Zero, sponge.Transform);
+        var rubber = SceneKit.Empty(CareNames.SpongeCollider, Vector3.Zero, sponge.Transform);
         ToolKit.Trigger(rubber, Layout.SpongeRubSize, enabled: false);
         rubber.AddComponent<level3DragTool>();
         var lather = SceneKit.Picture("lather", "scenes/level0/lather", Layout.LatherOnSponge, Layout.ToolOrder + 1,
@@ -150,7 +150,7 @@ public static class Level0Scene
     private static void BuildShower(level3 c)
     {
         // The hint points below and left of the shower's position, so it lands on the sprinkler.
-        var shower = SceneKit.Picture("shower2", "scenes/level0/shower", Layout.ShowerAt, Layout.ToolOrder,
+        var shower = SceneKit.Picture(CareNames.Shower, "scenes/level0/shower", Layout.ShowerAt, Layout.ToolOrder,
             pivot: Layout.ShowerPivot);
         ToolKit.Tool(shower, Layout.ShowerSize);
         shower.GetComponent<BoxCollider2D>()!.Offset = new Vector2(Layout.ShowerCentre.X, Layout.ShowerCentre.Y);
@@ -169,7 +169,7 @@ public static class Level0Scene
     private static void BuildTowel(level3 c)
     {
         var home = SceneKit.Empty("towelHome", Layout.TowelHome);
-        var towel = ToolKit.Tool(SceneKit.Picture("towel", "scenes/level0/towel", Vector3.Zero, Layout.ToolOrder,
+        var towel = ToolKit.Tool(SceneKit.Picture(CareNames.Towel, "scenes/level0/towel", Vector3.Zero, Layout.ToolOrder,
             home.Transform), Layout.TowelSize);
         SceneKit.Picture("towelOpen", "scenes/level0/towel_open", Vector3.Zero, Layout.ToolOrder + 1, towel.Transform)
             .GetComponent<SpriteRenderer>()!.Enabled = false;
@@ -183,7 +183,7 @@ public static class Level0Scene
         {
             var toy = SceneKit.Picture(k.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 $"scenes/level0/toy_{Toys[k]}", Layout.ToyFloor[k], Layout.ToolOrder + 2);
-            toy.Tag = "Player";
+            toy.Tag = CareNames.ShelfToyTag;
             c.toys[k] = ToolKit.Tool(toy, Layout.ToySize);
         }
         c.toybackPos = Layout.ToyFloor.ToArray();

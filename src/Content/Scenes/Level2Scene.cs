@@ -47,7 +47,7 @@ public static class Level2Scene
         });
         var c = scene.Controller;
         SceneKit.Picture("playMat", "scenes/level2/play_mat", Layout.MatAt, Layout.MatOrder);
-        c.tCollider = ToolKit.Target("tCollider", Layout.TargetOnGirl, Layout.TargetSize, scene.Girl.Root.Transform);
+        c.tCollider = ToolKit.Target(CareNames.PlayTarget, Layout.TargetOnGirl, Layout.TargetSize, scene.Girl.Root.Transform);
         c.handIndi.Transform.Position = Layout.FirstHintAt;
 
         BuildToys(c);
@@ -68,7 +68,7 @@ public static class Level2Scene
         {
             var slot = SceneKit.Empty("slot" + (i + 1), Layout.SlotsAt[i]);
             var toy = SceneKit.Empty((i + 1).ToString(CultureInfo.InvariantCulture), Vector3.Zero, slot.Transform);
-            toy.Tag = "flower";
+            toy.Tag = CareNames.PlayToyTag;
             ToolKit.Trigger(toy, Layout.ToySize, enabled: true);
             toy.AddComponent<level3DragTool>();
             var picture = SceneKit.Picture("picture", "scenes/level2/" + ToyArt[i], Vector3.Zero, Layout.ToyOrder, toy.Transform);
@@ -103,7 +103,7 @@ public static class Level2Scene
         var smile = ArtLibrary.Sprite("girls/mouth_smile");
         AnimationClip Play(int toy, params FloatCurve[] motion)
         {
-            var clip = new AnimationClip("play" + toy, AnimationWrapMode.Once)
+            var clip = new AnimationClip(CareNames.PlayPrefix + toy, AnimationWrapMode.Once)
                 .Add(new SpriteCurve("lips", (0f, laugh), (seconds - 0.1f, smile)));
             for (var i = 0; i < held.Length; i++)
                 clip.Add(new FloatCurve(held[i], AnimatedProperty.Active, (0f, i == toy - 1 ? 1f : 0f)));
@@ -133,9 +133,9 @@ public static class Level2Scene
 
         var idle = new AnimationClip("breatheAtPlay", AnimationWrapMode.Loop).Add(new SpriteCurve("lips", (0f, smile)));
         foreach (var path in held) idle.Add(new FloatCurve(path, AnimatedProperty.Active, (0f, 0f)));
-        foreach (var curve in animator.States.First(st => st.Name == "dollBreathe").Clip.Curves) idle.Add(curve);
+        foreach (var curve in animator.States.First(st => st.Name == CareNames.Breathe).Clip.Curves) idle.Add(curve);
         idle.Add(new FloatCurve("", AnimatedProperty.RotationZ, (0f, 0f)));
-        animator.AddState("dollBreathe 1", idle);
+        animator.AddState(CareNames.BreatheAtTable, idle);
     }
 
     /// <summary>What the plays move of the girl herself.</summary>

@@ -35,12 +35,13 @@ public static class Level3Scene
 
         public static readonly Vector3 PlateAt = new(-3.5f, -2.05f, 0f);
         /// <summary>
-        /// The fruits, in their order of turns: the two on top first, then the three on the plate beneath them,
-        /// so no fruit is left in the air.
+        /// The fruits, in their order of turns: the front row on the plate from the right, then the back row from
+        /// the right. The hint hand hangs down and to the right of the fruit it points at, so what lies there has
+        /// always been eaten already.
         /// </summary>
         public static readonly Vector3[] FruitsAt =
-            [new(-4.1f, -0.45f, 0f), new(-2.9f, -0.45f, 0f), new(-4.7f, -1.45f, 0f), new(-3.5f, -1.4f, 0f), new(-2.3f, -1.45f, 0f)];
-        public static readonly string[] FruitArt = ["pear", "grapes", "apple", "banana", "strawberry"];
+            [new(-2.3f, -1.45f, 0f), new(-3.5f, -1.4f, 0f), new(-4.7f, -1.45f, 0f), new(-2.9f, -1.1f, 0f), new(-4.1f, -1.1f, 0f)];
+        public static readonly string[] FruitArt = ["strawberry", "banana", "apple", "grapes", "pear"];
         public const float FruitScale = 0.85f;
         public static readonly Vector2 FruitSize = new(1.5f, 1.5f);
 
@@ -50,13 +51,6 @@ public static class Level3Scene
 
         public const int ChairOrder = 5, GirlOrder = 10, TableOrder = 30, ToolOrder = 40, FruitOrder = 42, HandOrder = 70;
     }
-
-    // The controller moves the spoon and the bottle to these local positions; the holders below give them meaning.
-    private static readonly Vector3 SpoonLocalHome = new(0.96f, 0.63f, 0f);
-    private static readonly Vector3 SpoonLocalAtMouth = new(2.71f, 2.11f, 0f);
-    private static readonly Vector3 FeederLocalHome = new(-3.41f, -1.94f, 0f);
-    private static readonly Vector3 FeederLocalAtMouth = new(-5.59f, 0.84f, 0f);
-    private const float FeederRestDegrees = -15f;
 
     public static void Build()
     {
@@ -81,7 +75,7 @@ public static class Level3Scene
     /// <summary>Her mouth target, the smear that fruit leaves on her face, and her eating and idle moods.</summary>
     private static void BuildGirlAtTable(level3 c, GirlRig rig)
     {
-        c.dummyMouth = ToolKit.Target("dummyMouth", Layout.MouthOnGirl, Layout.MouthSize, rig.Root.Transform);
+        c.dummyMouth = ToolKit.Target(CareNames.Mouth, Layout.MouthOnGirl, Layout.MouthSize, rig.Root.Transform);
         c.dustM = SceneKit.Picture("dustM", "scenes/level3/food_mess", Vector3.Zero, Layout.GirlOrder + 7, rig.Doll.Transform);
         c.dustM.SetActive(false);
         AddEatingMoods(rig.Animator);
@@ -94,27 +88,28 @@ public static class Level3Scene
         var open = ArtLibrary.Sprite("girls/mouth_surprise");
         var shut = ArtLibrary.Sprite("girls/mouth_content");
         var chews = Enumerable.Range(0, 10).Select(i => (i * 0.3f, i % 2 == 0 ? open : shut)).Append((3f, smile)).ToArray();
-        animator.AddState("eat", new AnimationClip("eat", AnimationWrapMode.Once)
+        animator.AddState(CareNames.Eat, new AnimationClip(CareNames.Eat, AnimationWrapMode.Once)
             .Add(new SpriteCurve("lips", chews))
             .Add(new FloatCurve("", AnimatedProperty.ScaleY,
                 Enumerable.Range(0, 11).Select(i => (i * 0.3f, i % 2 == 0 ? 1f : 0.975f)).ToArray())
             { Interpolation = CurveInterpolation.Smooth }));
         var atTable = new AnimationClip("breatheAtTable", AnimationWrapMode.Loop).Add(new SpriteCurve("lips", (0f, smile)));
-        foreach (var curve in animator.States.First(s => s.Name == "dollBreathe").Clip.Curves) atTable.Add(curve);
-        animator.AddState("dollBreathe 1", atTable);
+        foreach (var curve in animator.States.First(s => s.Name == CareNames.Breathe).Clip.Curves) atTable.Add(curve);
+        animator.AddState(CareNames.BreatheAtTable, atTable);
     }
 
+    // The controller moves the spoon and the bottle to its fixed local places; the holders give them meaning.
     private static void BuildSpoon(level3 c)
     {
-        var holder = Holder("spoonHolder", SpoonLocalHome, SpoonLocalAtMouth, Layout.SpoonHome, Layout.SpoonAtMouth);
+        var holder = Holder("spoonHolder", level3.SpoonHome, level3.SpoonAtMouth, Layout.SpoonHome, Layout.SpoonAtMouth);
         SceneKit.Picture("bowl", "scenes/level3/bowl", Layout.BowlAt, Layout.ToolOrder - 2);
         var steam = FxKit.Steam("steam", Layout.SteamAt);
         steam.SortingOrder = Layout.ToolOrder - 3;
 
-        var spoon = SceneKit.Picture("spoon", "scenes/level3/spoon_empty", SpoonLocalHome, Layout.ToolOrder, holder.Transform);
+        var spoon = SceneKit.Picture(CareNames.Spoon, "scenes/level3/spoon_empty", level3.SpoonHome, Layout.ToolOrder, holder.Transform);
         Upright(spoon, holder);
         ToolKit.Tool(spoon, Layout.SpoonSize);
-        SceneKit.Picture("food", "scenes/level3/spoon_food", new Vector3(-1.22f, -0.24f, 0f), Layout.ToolOrder + 1,
+        SceneKit.Picture("food", "scenes/level3/spoon_food", level3.FoodOnSpoon, Layout.ToolOrder + 1,
             spoon.Transform).SetActive(false);
         c.spoon = spoon;
     }
@@ -122,10 +117,10 @@ public static class Level3Scene
     private static void BuildFeeder(level3 c)
     {
         // The controller sets the bottle's own scale, so its picture undoes the holder's scale instead.
-        var holder = Holder("feederHolder", FeederLocalHome, FeederLocalAtMouth, Layout.FeederHome, Layout.FeederAtMouth);
+        var holder = Holder("feederHolder", level3.FeederHome, level3.FeederAtMouth, Layout.FeederHome, Layout.FeederAtMouth);
         var s = holder.Transform.LocalScale.X;
-        var feeder = SceneKit.Empty("feeder", FeederLocalHome, holder.Transform);
-        feeder.Transform.EulerAngles = new Vector3(0f, 0f, FeederRestDegrees);
+        var feeder = SceneKit.Empty(CareNames.Feeder, level3.FeederHome, holder.Transform);
+        feeder.Transform.EulerAngles = new Vector3(0f, 0f, level3.FeederRestDegrees);
         var bottle = SceneKit.Picture("bottle", "scenes/level3/bottle", Vector3.Zero, Layout.ToolOrder + 3, feeder.Transform);
         bottle.Transform.LocalScale = new Vector3(1f / s, 1f / s, 1f);
         ToolKit.Tool(feeder, Layout.FeederSize / s);
@@ -138,9 +133,9 @@ public static class Level3Scene
         c.fruitArray = new GameObject[Layout.FruitsAt.Length];
         for (var i = 0; i < c.fruitArray.Length; i++)
         {
-            // The later fruits lie on top of the first ones.
-            var fruit = SceneKit.Picture("fruit", $"scenes/level3/fruit_{Layout.FruitArt[i]}", Layout.FruitsAt[i],
-                Layout.FruitOrder + i);
+            // The earlier fruits lie in front of the later ones.
+            var fruit = SceneKit.Picture(CareNames.Fruit, $"scenes/level3/fruit_{Layout.FruitArt[i]}", Layout.FruitsAt[i],
+                Layout.FruitOrder + Layout.FruitsAt.Length - 1 - i);
             fruit.Transform.LocalScale = new Vector3(Layout.FruitScale, Layout.FruitScale, 1f);
             c.fruitArray[i] = ToolKit.Tool(fruit, Layout.FruitSize / Layout.FruitScale);
         }
@@ -148,7 +143,7 @@ public static class Level3Scene
 
     private static void BuildTissue(level3 c)
     {
-        var tissue = SceneKit.Picture("tissue", "scenes/level3/tissue", Layout.TissueAt, Layout.ToolOrder);
+        var tissue = SceneKit.Picture(CareNames.Tissue, "scenes/level3/tissue", Layout.TissueAt, Layout.ToolOrder);
         c.tissue = ToolKit.Tool(tissue, Layout.TissueSize);
     }
 

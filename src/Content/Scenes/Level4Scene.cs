@@ -21,14 +21,12 @@ public static class Level4Scene
             new(-2.1f, 0f, 0f), new(0f, 0f, 0f), new(2.1f, 0f, 0f),
         ];
         public static readonly Vector2 GoodSize = new(1.6f, 1.7f);
-        /// <summary>The controller puts the trolley here, this big, at the start; the cash table stage moves it.</summary>
-        public static readonly Vector3 TrolleyAt = new(-5.73f, -1.28f, 0f);
-        public const float TrolleyStartScale = 0.94f;
         public static readonly Vector2 TrolleyTarget = new(4.4f, 2.8f);
         public static readonly Vector2 TrolleyTargetOffset = new(0.35f, 0.4f);
         /// <summary>
-        /// Once paid, the controller rolls the trolley to its world place plus 10 taken as a local place: so it
-        /// hangs from a holder this far right with its pictures set back as far, and the roll ends off the picture.
+        /// Once paid, the controller rolls the trolley to its world place plus <see cref="level3.TrolleyRollOut"/>
+        /// taken as a local place: so it hangs from a holder this far right with its pictures set back as far, and
+        /// the roll ends off the picture.
         /// </summary>
         public static readonly Vector3 TrolleyHolderAt = new(8.5f, 0f, 0f);
         /// <summary>
@@ -71,8 +69,6 @@ public static class Level4Scene
         public static readonly Vector3 ReceiptInside = new(0.42f, -2.04f, 0f);
         public static readonly Vector3 ReceiptWindow = new(0f, 6.36f, 0f);
         public static readonly Vector3[] Twinkles = [new(-0.9f, 2.2f, 0f), new(0.7f, 1.1f, 0f), new(-0.3f, 0.1f, 0f)];
-        public static readonly Vector3 HandAtStart = new(-6.02f, 3.84f, 0f);
-        public static readonly Vector3 HandAtTrolley = new(-6.7f, 0.51f, 0f);
         /// <summary>Where the goods are put down and where they are scanned, in the world.</summary>
         public static readonly Vector3 OnTable = new(-0.67f, -0.16f, 0f);
         public static readonly Vector3 AtScanner = new(0.6f, -0.58f, 0f);
@@ -181,7 +177,7 @@ public static class Level4Scene
             var spot = SceneKit.Empty("spot" + i, Layout.ShelfAt + Layout.GoodsOnShelf[i], shop);
             var good = SceneKit.Picture(ChoiceKit.Index(i), $"scenes/level4/good_{Goods[i]}", Vector3.Zero,
                 Layout.GoodOrder, spot.Transform);
-            good.Tag = "ribbon";
+            good.Tag = CareNames.ShelfGoodTag;
             ToolKit.Tool(good, Layout.GoodSize);
             good.GetComponent<BoxCollider2D>()!.Enabled = true;
             good.GetComponent<level3DragTool>()!.isStop = false;
@@ -193,8 +189,8 @@ public static class Level4Scene
     {
         var holder = SceneKit.Empty("trolleyHolder", Layout.TrolleyHolderAt, shop);
         var setBack = -new Vector2(Layout.TrolleyHolderAt.X, Layout.TrolleyHolderAt.Y);
-        var trolley = ToolKit.Target("trali", Layout.TrolleyAt, Layout.TrolleyTarget, holder.Transform);
-        trolley.Transform.LocalScale = new Vector3(Layout.TrolleyStartScale, Layout.TrolleyStartScale, 1f);
+        var trolley = ToolKit.Target(CareNames.Trolley, level3.TrolleyStart, Layout.TrolleyTarget, holder.Transform);
+        trolley.Transform.LocalScale = new Vector3(level3.TrolleyStartScale, level3.TrolleyStartScale, 1f);
         trolley.GetComponent<BoxCollider2D>()!.Offset = Layout.TrolleyTargetOffset + setBack;
         var body = SceneKit.Empty("body", -Layout.TrolleyHolderAt, trolley.Transform);
         SceneKit.Picture("back", "scenes/level4/trolley_back", Vector3.Zero, Layout.TrolleyOrder, body.Transform);
@@ -206,7 +202,7 @@ public static class Level4Scene
             var good = SceneKit.Picture("inTrolley" + i, $"scenes/level4/good_{Goods[i]}",
                 Layout.GoodsInTrolley[i] - Layout.TrolleyGoodsFrame, Layout.TrolleyOrder + 1, frame.Transform);
             good.Transform.LocalScale = new Vector3(Layout.GoodInTrolleyScale, Layout.GoodInTrolleyScale, 1f);
-            good.Tag = "circle0";
+            good.Tag = CareNames.TrolleyGoodTag;
             ToolKit.Tool(good, Layout.GoodSize);
             good.GetComponent<level3DragTool>()!.isStop = false;
             good.SetActive(false);
@@ -219,7 +215,7 @@ public static class Level4Scene
 
     private static void BuildCashTable(level3 c, Transform shop)
     {
-        var table = ToolKit.Target("cashTable", Layout.CashTableAt, Layout.CashTableTarget, shop);
+        var table = ToolKit.Target(CareNames.CashTable, Layout.CashTableAt, Layout.CashTableTarget, shop);
         table.GetComponent<BoxCollider2D>()!.Offset = Layout.CashTableTargetOffset;
         SceneKit.Picture("counter", "scenes/level4/cash_table", Vector3.Zero, Layout.TableOrder, table.Transform);
         var belt = SceneKit.Empty("belt", Layout.BeltAt, table.Transform);
@@ -227,7 +223,7 @@ public static class Level4Scene
         c.slider = SceneKit.Picture("slider", "scenes/level4/conveyor", Vector3.Zero, Layout.TableOrder + 1, belt.Transform);
         c.slider.Transform.LocalScale = new Vector3(Layout.BeltWidthShare / Layout.BeltStep, 1f, 1f);
 
-        var scanner = SceneKit.Picture("scanner", "scenes/level4/scanner", Layout.ScannerAt - Layout.CashTableAt, Layout.PayOrder,
+        var scanner = SceneKit.Picture(CareNames.Scanner, "scenes/level4/scanner", Layout.ScannerAt - Layout.CashTableAt, Layout.PayOrder,
             table.Transform);
         SceneKit.Picture("beam", "scenes/level4/scanner_beam", Layout.BeamFromScanner, Layout.PayOrder - 1, scanner.Transform)
             .SetActive(false);
@@ -244,7 +240,7 @@ public static class Level4Scene
         table.SetActive(false);
         c.cashTable = table;
 
-        var bag = ToolKit.Target("bag", Layout.BagAt, Layout.BagSize, shop);
+        var bag = ToolKit.Target(CareNames.Bag, Layout.BagAt, Layout.BagSize, shop);
         SceneKit.Picture("inside", "scenes/level4/bag_back", Vector3.Zero, Layout.BagOrder, bag.Transform);
         SceneKit.Picture("front", "scenes/level4/bag_front", Vector3.Zero, Layout.BagOrder + 3, bag.Transform);
         bag.SetActive(false);
@@ -253,7 +249,7 @@ public static class Level4Scene
 
     private static void BuildPayment(level3 c, Transform shop)
     {
-        var terminal = ToolKit.Target("cardScanner", Layout.CardScannerAway, Layout.CardScannerSize, shop);
+        var terminal = ToolKit.Target(CareNames.CardReader, Layout.CardScannerAway, Layout.CardScannerSize, shop);
         SceneKit.Picture("machine", "scenes/level4/card_machine", Vector3.Zero, Layout.PayOrder + 2, terminal.Transform);
         var window = SceneKit.Empty("receiptWindow", Layout.ReceiptWindow, terminal.Transform);
         window.Add<SpriteMask>(m =>
@@ -269,8 +265,8 @@ public static class Level4Scene
         c.cardScanner = terminal;
         c.receipt = receipt;
 
-        var card = SceneKit.Empty("card", Layout.CardAway, shop);
-        card.Tag = "card";
+        var card = SceneKit.Empty(CareNames.Card, Layout.CardAway, shop);
+        card.Tag = CareNames.CardTag;
         SceneKit.Picture("picture", "scenes/level4/card", Layout.CardPicture, Layout.PayOrder, card.Transform);
         ToolKit.Tool(card, Layout.CardSize, pulse: 1.12f);
         card.GetComponent<BoxCollider2D>()!.Offset = new Vector2(Layout.CardPicture.X, Layout.CardPicture.Y);
@@ -285,12 +281,14 @@ public static class Level4Scene
         hand.Transform.SetParent(shop, worldPositionStays: false);
         var animation = hand.Transform.GetChild(0).GameObject.GetComponent<Animation>()!;
         var shelfGood = Layout.ShelfAt + Layout.GoodsOnShelf[0];
-        var toShelf = HandMove("handIndiShelf", hand, Layout.HandAtStart, shelfGood, Layout.TrolleyAt + new Vector3(0f, 0.6f, 0f));
+        var toShelf = HandMove(CareNames.HandToShelf, hand, level3.HandAtStart, shelfGood, level3.TrolleyStart + new Vector3(0f, 0.6f, 0f));
         animation.AddClip(toShelf);
-        animation.AddClip(HandMove("handIndiTable", hand, Layout.HandAtTrolley,
-            new Vector3(-6.55f, 0.62f, 0f), Layout.OnTable));
-        animation.AddClip(HandMove("handIndiBag", hand, Layout.HandAtTrolley, Layout.AtScanner, Layout.BagAt + new Vector3(0f, 0.8f, 0f)));
+        animation.AddClip(HandMove(CareNames.HandToTable, hand, level3.HandAtTrolley,
+            level3.TrolleyAtTable + level3.HandOverTrolleyGoods, Layout.OnTable));
+        animation.AddClip(HandMove(CareNames.HandToBag, hand, level3.HandAtTrolley, Layout.AtScanner, Layout.BagAt + new Vector3(0f, 0.8f, 0f)));
         animation.Clip = toShelf;
+        // Where it points from the first frame on, not only once the shop has started.
+        hand.Transform.LocalPosition = level3.HandAtStart;
         hand.SetActive(true);
     }
 
@@ -298,7 +296,7 @@ public static class Level4Scene
     private static AnimationClip HandMove(string name, GameObject hand, Vector3 handAt, Vector3 from, Vector3 to)
     {
         var picture = hand.Transform.GetChild(0).LocalPosition;
-        var tip = ToolKit.FingertipFromHand;
+        var tip = HandPose.FingertipFromHand;
         var a = picture + from - handAt - tip;
         var b = picture + to - handAt - tip;
         return new AnimationClip(name, AnimationWrapMode.Loop)
@@ -314,24 +312,24 @@ public static class Level4Scene
     /// <summary>The board's categories, in the order of their buttons; each part's pictures fit every girl.</summary>
     private static readonly Part[] Parts =
     [
-        new("bag", new(1.05f, -1.95f), new(1.1f, 1.3f), 9,
+        new(CareNames.TryOnBag, new(1.05f, -1.95f), new(1.1f, 1.3f), 9,
             ["girls/tryon_bag1", "girls/tryon_bag2", "girls/tryon_bag3", "girls/tryon_bag4", "girls/tryon_bag5", "girls/tryon_bag6"]),
-        new("crown", new(0f, 2.75f), new(2.2f, 1.1f), 9,
+        new(CareNames.TryOnCrown, new(0f, 2.75f), new(2.2f, 1.1f), 9,
             ["girls/tryon_hat1", "girls/tryon_hat2", "girls/band2", "girls/band3", "girls/band4", "girls/band6"]),
-        new("dress", new(0f, -0.75f), new(2.2f, 2.2f), 3,
+        new(CareNames.TryOnDress, new(0f, -0.75f), new(2.2f, 2.2f), 3,
             ["girls/tryon_dress1", "girls/tryon_dress2", "girls/tryon_dress3", "girls/tryon_dress4", "girls/tryon_dress5",
                 "girls/tryon_dress6"]),
-        new("earRing", new(0f, 1.06f), new(2.6f, 0.8f), 9,
+        new(CareNames.TryOnEarRing, new(0f, 1.06f), new(2.6f, 0.8f), 9,
             ["girls/tryon_earrings1", "girls/tryon_earrings2", "girls/tryon_earrings3", "girls/tryon_earrings4",
                 "girls/tryon_earrings5", "girls/tryon_earrings6"]),
-        new("necklace", new(0f, 0f), new(1.3f, 0.9f), 4,
+        new(CareNames.TryOnNecklace, new(0f, 0f), new(1.3f, 0.9f), 4,
             ["girls/tryon_necklace1", "girls/tryon_necklace2", "girls/tryon_necklace3", "girls/tryon_necklace4",
                 "girls/tryon_necklace5", "girls/tryon_necklace6"]),
         // The glasses: the head-dress of the face.
-        new("dressH", new(0f, 1.4f), new(2.2f, 0.7f), 9,
+        new(CareNames.TryOnGlasses, new(0f, 1.4f), new(2.2f, 0.7f), 9,
             ["girls/tryon_glasses1", "girls/tryon_glasses2", "girls/tryon_glasses3", "girls/tryon_glasses4",
                 "girls/tryon_glasses5", "girls/tryon_glasses6"]),
-        new("shoes", new(0f, -2.92f), new(1.5f, 0.8f), 3,
+        new(CareNames.TryOnShoes, new(0f, -2.92f), new(1.5f, 0.8f), 3,
             ["girls/tryon_shoes1", "girls/tryon_shoes2", "girls/tryon_shoes3", "girls/tryon_shoes4", "girls/tryon_shoes5",
                 "girls/tryon_shoes6"]),
     ];
@@ -372,7 +370,7 @@ public static class Level4Scene
     private static void BuildBoard(level3 c, Transform board, Transform fitting)
     {
         var copy = SceneKit.Empty("dragged", Vector3.Zero, fitting);
-        copy.Tag = "dummy";
+        copy.Tag = CareNames.TryOnCopyTag;
         copy.Transform.LocalScale = new Vector3(Layout.CopyScale, Layout.CopyScale, 1f);
         copy.Add<SpriteRenderer>(r =>
         {
@@ -399,7 +397,7 @@ public static class Level4Scene
                 var item = UiKit.Image(ChoiceKit.Index(i), IconOf(part.Items[i]), content, Vector2.Zero,
                     new Vector2(Layout.Cell));
                 item.PreserveAspect = true;
-                item.GameObject.Tag = "tool";
+                item.GameObject.Tag = CareNames.TryOnItemTag;
                 ToolKit.Trigger(item.GameObject, new Vector2(Layout.Cell), enabled: true);
                 item.GameObject.Add<Drag3>(d =>
                 {

@@ -89,7 +89,7 @@ public static class Level5Scene
         SceneKit.Picture("bedBack", "scenes/level5/bed_back", Layout.BedBackAt, Layout.FurnitureOrder + 2);
         SceneKit.Picture("bedFront", "scenes/level5/bed_front", Layout.BedFrontAt, Layout.BedFrontOrder);
 
-        var blanket = SceneKit.Picture("blanket", "scenes/level5/blanket_spread", Layout.BlanketAt, Layout.BlanketOrder,
+        var blanket = SceneKit.Picture(CareNames.Blanket, "scenes/level5/blanket_spread", Layout.BlanketAt, Layout.BlanketOrder,
             pivot: Layout.BlanketPivot);
         blanket.Transform.LocalScale = new Vector3(Layout.BlanketGathered, 1f, 1f);
         ToolKit.Tool(blanket, Layout.BlanketSize);
@@ -106,12 +106,12 @@ public static class Level5Scene
         for (var i = 0; i < items.Length; i++)
         {
             SceneKit.Picture("marker" + i, "scenes/level0/place_marker", Layout.PlacesAt[i], Layout.BedFrontOrder - 1);
-            var place = SceneKit.Picture("itemD", $"scenes/level5/place_{items[i]}", Layout.PlacesAt[i], Layout.ToolOrder - 1);
+            var place = SceneKit.Picture(CareNames.BedtimePlace, $"scenes/level5/place_{items[i]}", Layout.PlacesAt[i], Layout.ToolOrder - 1);
             place.GetComponent<SpriteRenderer>()!.Enabled = false;
             ToolKit.Trigger(place, Layout.PlaceSize, enabled: false);
             c.itemDArray[i] = place;
 
-            var item = SceneKit.Picture("itemP", $"scenes/level5/{items[i]}", Layout.ItemsAt[i], Layout.ToolOrder + i);
+            var item = SceneKit.Picture(CareNames.BedtimeItem, $"scenes/level5/{items[i]}", Layout.ItemsAt[i], Layout.ToolOrder + i);
             c.itemPArray[i] = ToolKit.Tool(item, Layout.ItemSize);
         }
     }
@@ -119,7 +119,7 @@ public static class Level5Scene
     /// <summary>The teddy in its night cap: a tap rocks it to its music-box tune.</summary>
     private static void BuildToy(level3 c)
     {
-        var toy = SceneKit.Empty("toyP", Layout.ToyAt);
+        var toy = SceneKit.Empty(CareNames.BedtimeToy, Layout.ToyAt);
         ToolKit.Tool(toy, Layout.TeddySize);
         toy.GetComponent<BoxCollider2D>()!.Offset = new Vector2(Layout.TeddyOnToy.X, Layout.TeddyOnToy.Y);
         SceneKit.Picture("teddy", "scenes/level5/teddy", Layout.TeddyOnToy, Layout.ToolOrder, toy.Transform);
@@ -137,7 +137,7 @@ public static class Level5Scene
     /// <summary>The lamp on the nightstand; its first child is everything that shines while it is on.</summary>
     private static void BuildLamp(level3 c)
     {
-        var lamp = SceneKit.Picture("lamp", "scenes/level5/lamp_off", Layout.LampAt, Layout.ToolOrder);
+        var lamp = SceneKit.Picture(CareNames.Lamp, "scenes/level5/lamp_off", Layout.LampAt, Layout.ToolOrder);
         ToolKit.Tool(lamp, Layout.LampSize);
         var light = SceneKit.Empty("light", Vector3.Zero, lamp.Transform);
         SceneKit.Picture("glow", "scenes/level5/lamp_light", Layout.LightOnLamp, Layout.FurnitureOrder + 1, light.Transform);

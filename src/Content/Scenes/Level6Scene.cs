@@ -62,7 +62,7 @@ public static class Level6Scene
 
     /// <summary>In her room she idles with a little sway between her reactions.</summary>
     private static void Idle(GirlRig girl) =>
-        girl.Animator.AddState("dollBreathe 4", new AnimationClip("sway", AnimationWrapMode.Loop)
+        girl.Animator.AddState(CareNames.BreatheInRoom, new AnimationClip("sway", AnimationWrapMode.Loop)
             .Add(new FloatCurve("", AnimatedProperty.RotationZ, (0f, 0f), (1.5f, 1.5f), (3f, 0f), (4.5f, -1.5f), (6f, 0f))
             { Interpolation = CurveInterpolation.Smooth })
             .Add(new FloatCurve("", AnimatedProperty.ScaleY, (0f, 1f), (1.5f, 1.018f), (3f, 1f), (4.5f, 1.018f), (6f, 1f))

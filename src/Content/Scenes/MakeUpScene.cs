@@ -159,7 +159,7 @@ public static class MakeUpScene
     {
         var brush = SceneKit.Picture("brush" + k, "scenes/makeUp/" + step.Brush, new Vector3(-20f, 0f, 0f), Layout.BrushOrder, home);
         ToolKit.Tool(brush, Layout.BrushSize);
-        var tip = SceneKit.Empty(MakeUpMaskPiece.BrushTipName, Layout.TipOnBrush, brush.Transform);
+        var tip = SceneKit.Empty(CareNames.BrushTip, Layout.TipOnBrush, brush.Transform);
         ToolKit.Trigger(tip, Layout.TipSize, enabled: true);
         return brush;
     }
@@ -185,7 +185,7 @@ public static class MakeUpScene
                     Layout.BandPicture, Layout.BandOffset, press, Layout.Cell);
                 var picture = button.Transform.GetChild(0).GameObject;
                 picture.Name = stepName;
-                picture.Tag = "band";
+                picture.Tag = CareNames.BandTag;
             }
         return grid.Root;
     }

@@ -25,6 +25,12 @@ public static class MathGameScene
         public static readonly Vector2 ScoreAt = new(560, -10);
         public static readonly Vector2 TitleAt = new(0, 330);
         public static readonly Vector2 RecordAt = new(0, 60);
+        // Close enough together that the end card, which shows the same numbers, hides the whole record under it.
+        public static readonly float[] RecordX = [-280, 0, 280];
+        // A slot's number keeps clear of its frame: two digits shrink to fit instead of touching the edges.
+        public static readonly Vector2 SlotNumberSize = new(150, 140);
+        public static readonly FloatRange SuccessStarSpeed = new(1.5f, 3.2f);
+        public static readonly FloatRange SuccessStarLifetime = new(0.6f, 1f);
         public static readonly Vector2 PlayAt = new(0, -270);
         public static readonly Vector2 TopCentre = new(0.5f, 1f);
 
@@ -104,6 +110,9 @@ public static class MathGameScene
 
         var template = FxKit.Burst("successBurst", Vector3.Zero, "fx/star", Color.White);
         template.WorldLayer = Renderer.OverlayLayer; // the score it bursts from is on the canvas
+        // A low, short fountain round the score: stars thrown as high as a plain burst's would cross the next sum.
+        template.StartSpeed = Layout.SuccessStarSpeed;
+        template.StartLifetime = Layout.SuccessStarLifetime;
         template.GameObject.SetActive(false);
         quiz.ParticleSystemSuccessTemplate = template;
 
@@ -153,7 +162,7 @@ public static class MathGameScene
             selected.RaycastTarget = false;
             selected.GameObject.SetActive(false);
             UiKit.Pulse(selected.GameObject, 1.06f, 0.5f);
-            slots[i] = Number("value", holder.Transform, Vector2.Zero, new Vector2(190, 170), 100);
+            slots[i] = Number("value", holder.Transform, Vector2.Zero, Layout.SlotNumberSize, 100);
         }
         (quiz.questionNumber1, quiz.questionOperator, quiz.questionNumber2, quiz.questionResult) = (slots[0], slots[1], slots[2], slots[3]);
         UiKit.Image("equals", Art + "sign_equals", row.Transform, new Vector2(Layout.EqualsX, 0), new Vector2(80, 112)).RaycastTarget = false;
@@ -204,9 +213,9 @@ public static class MathGameScene
 
         logic.GameOverMenu = UiKit.Node("GameOverMenu", panel.Transform, Layout.RecordAt, new Vector2(1200, 200));
         var record = logic.GameOverMenu.AddComponent<MenuGameOver>();
-        Badge("lastLevel", "steps", logic.GameOverMenu.Transform, new Vector2(-400, 0), out record.level);
-        Badge("lastScore", "star", logic.GameOverMenu.Transform, new Vector2(0, 0), out record.score);
-        var best = Badge("best", "trophy", logic.GameOverMenu.Transform, new Vector2(400, 0), out record.bestScore);
+        Badge("lastLevel", "steps", logic.GameOverMenu.Transform, new Vector2(Layout.RecordX[0], 0), out record.level);
+        Badge("lastScore", "star", logic.GameOverMenu.Transform, new Vector2(Layout.RecordX[1], 0), out record.score);
+        var best = Badge("best", "trophy", logic.GameOverMenu.Transform, new Vector2(Layout.RecordX[2], 0), out record.bestScore);
         var crown = UiKit.Image("newBestScoreLabel", Art + "crown", best.Transform, new Vector2(-70, 110));
         crown.RaycastTarget = false;
         UiKit.Pulse(crown.GameObject, 1.12f, 0.45f);
@@ -231,17 +240,27 @@ public static class MathGameScene
         close.GameObject.AddComponent<Button>();
         close.GameObject.AddComponent<ButtonCloseSetting>();
 
-        // The grown-ups' buttons: they note the press and pop, nothing more.
-        var row = new (string Name, Func<GameObject, ButtonHelper> Add)[]
+        // More games leads to the mini-game choice and the leaderboard to the record; rating and sharing need a
+        // store and a network the game doesn't have, so their buttons stay hidden rather than do nothing.
+        var shown = new (string Name, Func<GameObject, ButtonHelper> Add)[]
         {
-            ("rate", go => go.AddComponent<RateUsButton>()), ("more", go => go.AddComponent<MoreGamesButton>()),
-            ("share", go => go.AddComponent<ButtonShare>()), ("leaderboard", go => go.AddComponent<ButtonLeaderboard>()),
+            ("more", go => go.AddComponent<MoreGamesButton>()), ("leaderboard", go => go.AddComponent<ButtonLeaderboard>()),
         };
-        var cells = MenuKit.Grid(row.Length, row.Length, new Vector2(0, 100), new Vector2(200, 0));
-        for (var i = 0; i < row.Length; i++)
+        var cells = MenuKit.Grid(shown.Length, shown.Length, new Vector2(0, 100), new Vector2(260, 0));
+        for (var i = 0; i < shown.Length; i++)
         {
-            var button = UiKit.Button(row[i].Name, Art + row[i].Name, card.Transform, cells[i], click.Play, new Vector2(160, 160));
-            row[i].Add(button.GameObject);
+            var button = UiKit.Button(shown[i].Name, Art + shown[i].Name, card.Transform, cells[i], click.Play, new Vector2(160, 160));
+            shown[i].Add(button.GameObject);
+        }
+        var hidden = new (string Name, Func<GameObject, ButtonHelper> Add)[]
+        {
+            ("rate", go => go.AddComponent<RateUsButton>()), ("share", go => go.AddComponent<ButtonShare>()),
+        };
+        foreach (var (name, add) in hidden)
+        {
+            var button = UiKit.Button(name, Art + name, card.Transform, Vector2.Zero, click.Play, new Vector2(160, 160));
+            add(button.GameObject);
+            button.GameObject.SetActive(false);
         }
     }
 

@@ -43,7 +43,7 @@ public static class TruckLevelScene
         var (camera, canvas) = MiniGameKit.Build();
         // The panels have a canvas of their own, above the pedals and buttons that they cover.
         var panels = UiKit.Canvas("Panels", order: 10).Transform;
-        var truck = Math.Clamp(Prefs.GetInt(PrefKeys.TruckNumber), 0, 2);
+        var truck = TruckChoice.Current;
 
         var road = new Road(Layout.RoadStart, Layout.RoadLevel);
         road.Lay(Layout.Plan);

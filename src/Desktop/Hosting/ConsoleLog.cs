@@ -1,6 +1,9 @@
 namespace Quorvane.Desktop.Hosting;
 
-/// <summary>Passes a runtime's log lines to the console: information to standard output, the rest to standard error.</summary>
+/// <summary>
+/// Passes a runtime's warnings and errors to standard error. Its information stays in its log book: a game that
+/// starts and plays as it should prints nothing.
+/// </summary>
 internal static class ConsoleLog
 {
     /// <summary>Also prints what was logged before it was attached, such as the store's start-up warnings.</summary>
@@ -12,7 +15,6 @@ internal static class ConsoleLog
 
     private static void Write(LogEntry entry)
     {
-        var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
-        writer.WriteLine($"[{entry.Level}] {entry.Message}");
+        if (entry.Level != LogLevel.Info) Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
     }
 }

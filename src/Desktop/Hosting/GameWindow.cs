@@ -34,10 +34,10 @@ internal sealed class GameWindow : IDisposable
     private bool _waitedForArt;
     private readonly System.Diagnostics.Stopwatch _artClock = new();
 
-    private GameWindow((int Width, int Height)? fixedFrame, Task<string?> fontFile, SvgRasterizer rasterizer)
+    private GameWindow((int Width, int Height)? fixedFrame, X11RawPointer? rawPointer, Task<string?> fontFile, SvgRasterizer rasterizer)
     {
         _fixedFrame = fixedFrame;
-        _rawPointer = fixedFrame is null ? X11RawPointer.Open(Title) : null;
+        _rawPointer = rawPointer;
         _keepFrame = fixedFrame is not null; // the tour reads every picture back
         _rasterizer = rasterizer;
         _textures = new SpriteTextures(_rasterizer);
@@ -57,40 +57,54 @@ internal sealed class GameWindow : IDisposable
         var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
-        if (!HasDisplay() || !InitWindow(width, height))
+        var display = OpenDisplay();
+        if (display == NoDisplay)
         {
             Console.Error.WriteLine("No window could be opened: no display was found (without a desktop, run it under xvfb-run).");
             return null;
         }
+        if (!RaylibLog.OpenWindow(width, height, Title))
+        {
+            CloseDisplay(display);
+            return null;
+        }
         Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        return new GameWindow(hidden ? (width, height) : null, fontFile, rasterizer ?? GameArt());
+        // Now that the window library holds the display, our connection hears the pointer or goes.
+        X11RawPointer? rawPointer = null;
+        if (!hidden && display != 0) rawPointer = X11RawPointer.Listen(display, Title);
+        else CloseDisplay(display);
+        return new GameWindow(hidden ? (width, height) : null, rawPointer, fontFile, rasterizer ?? GameArt());
     }
 
     /// <summary>The game's art, its rasters cached in the user's cache folder.</summary>
     public static SvgRasterizer GameArt() => new(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
 
-    private static bool InitWindow(int width, int height)
-    {
-        Raylib.InitWindow(width, height, Title);
-        return Raylib.IsWindowReady();
-    }
+    private const nint NoDisplay = -1;
 
-    /// <summary>raylib crashes when it finds no X display on Linux, so ask the X library first.</summary>
-    private static bool HasDisplay()
+    /// <summary>
+    /// On Linux, a connection of our own to the X display, or <see cref="NoDisplay"/>: raylib crashes when it
+    /// finds none. It stays open until the window is: a display whose last client leaves resets itself (a bare
+    /// Xvfb does), and the window library, connecting during the reset, fails or waits. Elsewhere 0.
+    /// </summary>
+    private static nint OpenDisplay()
     {
-        if (!OperatingSystem.IsLinux()) return true;
+        if (!OperatingSystem.IsLinux()) return 0;
         try
         {
             var display = X11Native.XOpenDisplay(0);
-            if (display == 0) return false;
-            _ = X11Native.XCloseDisplay(display);
-            return true;
+            return display == 0 ? NoDisplay : display;
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return NoDisplay;
         }
+    }
+
+    private static void CloseDisplay(nint display)
+    {
+        if (display != 0) _ = X11Native.XCloseDisplay(display);
     }
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
@@ -127,7 +141,7 @@ internal sealed class GameWindow : IDisposable
                 case KeyboardKey.F11:
                     ToggleFullScreen();
                     break;
-                case KeyboardKey.Escape:
+                case KeyboardKey.Escape when !_pointer.HearsBackKey: // else it comes with the pointer, in order
                     runtime.Input.PressKey(KeyCode.Escape);
                     break;
                 case KeyboardKey.Space:
@@ -178,9 +192,11 @@ internal sealed class GameWindow : IDisposable
         // raylib reports a held mouse as the first touch too, so this covers both.
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        _pointer.Add(_rawEvents, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen(), position,
+        var focused = Raylib.IsWindowFocused();
+        _pointer.Add(_rawEvents, focused && Raylib.IsCursorOnScreen(), focused, position,
             touching || Raylib.IsMouseButtonDown(MouseButton.Left));
-        var (at, held) = _pointer.Next();
+        var (at, held, backKey) = _pointer.Next();
+        if (backKey) runtime.Input.PressKey(KeyCode.Escape);
         runtime.Input.SetPointer(at, held);
     }
 

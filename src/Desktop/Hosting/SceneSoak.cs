@@ -31,7 +31,7 @@ internal static class SceneSoak
             Textures > first.Textures * TextureSlack || Sounds > first.Sounds || Objects > first.Objects;
     }
 
-    public static int Run(SceneCatalog catalog, int rounds)
+    public static int Run(SceneCatalog catalog, int rounds, FailureReport failures)
     {
         var data = Path.Combine(Path.GetTempPath(), "playhouse-soak-" + Guid.NewGuid().ToString("N"));
         try
@@ -80,7 +80,7 @@ internal static class SceneSoak
         }
         catch (Exception ex)
         {
-            Console.Error.WriteLine($"The soak failed: {ex}");
+            failures.Write("The soak failed", ex);
             return 1;
         }
         finally

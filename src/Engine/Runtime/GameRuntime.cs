@@ -4,11 +4,16 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// The whole state of one running game. A host drives it one frame at a time with <see cref="Step"/>;
-/// the static facades (Time, Input, SceneManager, Prefs, ...) speak to the runtime that stepped last.
+/// the static facades (Time, Input, SceneManager, Prefs, ...) speak to the runtime that stepped last in the
+/// calling flow of control (a thread and the tasks it starts), so games side by side never see each other.
 /// </summary>
 public sealed class GameRuntime
 {
-    private static GameRuntime? _current;
+    // Flows with the code that set it, across awaits, and never back out of a task or thread it started.
+    private static readonly AsyncLocal<GameRuntime?> _current = new();
+    private static int _localSlots;
+
+    private object?[] _locals = [];
 
     public GameRuntime(GameRuntimeOptions options)
     {
@@ -18,7 +23,7 @@ public sealed class GameRuntime
         Platform = options.Platform ?? new HeadlessPlatform();
         RethrowExceptions = options.RethrowExceptions;
         Log = new LogBook();
-        _current = this;
+        _current.Value = this;
         Clock = new GameClock();
         World = new SceneWorld(this);
         Coroutines = new CoroutineScheduler(this);
@@ -34,9 +39,9 @@ public sealed class GameRuntime
     }
 
     public static GameRuntime Current =>
-        _current ?? throw new InvalidOperationException("No game is running: create a GameRuntime first.");
+        _current.Value ?? throw new InvalidOperationException("No game is running: create a GameRuntime first.");
 
-    public static GameRuntime? CurrentOrNull => _current;
+    public static GameRuntime? CurrentOrNull => _current.Value;
 
     public SceneCatalog Catalog { get; }
     public string DataDirectory { get; }
@@ -66,8 +71,8 @@ public sealed class GameRuntime
     public AudioSystem Audio { get; }
     internal DrawListBuilder DrawLists { get; }
 
-    /// <summary>Makes this runtime the one the static facades speak to.</summary>
-    public void MakeCurrent() => _current = this;
+    /// <summary>Makes this runtime the one the static facades speak to in the calling flow.</summary>
+    public void MakeCurrent() => _current.Value = this;
 
     /// <summary>Loads the first scene of the catalogue, or the named one, at once.</summary>
     public void Start(string? sceneName = null)
@@ -127,6 +132,16 @@ public sealed class GameRuntime
 
     /// <summary>Saves what must survive; the host calls this when the application ends.</summary>
     public void Shutdown() => Prefs.Save();
+
+    internal static int NewLocalSlot() => Interlocked.Increment(ref _localSlots) - 1;
+
+    internal object? GetLocal(int slot) => slot < _locals.Length ? _locals[slot] : null;
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= _locals.Length) Array.Resize(ref _locals, Math.Max(slot + 1, _locals.Length * 2));
+        _locals[slot] = value;
+    }
 
     internal void RequestQuit(int exitCode)
     {

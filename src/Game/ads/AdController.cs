@@ -10,7 +10,9 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class AdController : Behaviour
 {
-    public static AdController? Instance;
+    private static readonly RuntimeLocal<AdController> s_kept = new();
+
+    public static AdController? Instance => s_kept.Value;
 
     public readonly TimeSpan APPOPEN_TIMEOUT = AdSettings.AppOpenLifetime;
 
@@ -32,35 +34,34 @@ public sealed class AdController : Behaviour
     /// <summary>The local clock the app-open lifetime is measured on.</summary>
     [NonSerialized] public TimeProvider clock = TimeProvider.System;
 
-    private IAdService? _ads;
-    private LogBook? _log;
-
-    private IAdService Ads => _ads ??= AdServices.For(GameRuntime.Current);
+    // Taken from the game this controller belongs to, on its thread: the service's thread has no current game.
+    private IAdService _ads = null!;
+    private LogBook _log = null!;
 
     protected override void Awake()
     {
-        if (!Survivor.Claim(ref Instance, this)) return;
         _log = GameRuntime.Current.Log;
         _ads = AdServices.For(GameRuntime.Current);
+        Survivor.Claim(s_kept, this);
     }
 
     protected override void Start()
     {
-        Ads.SetPauseAppInBackground(true);
-        Ads.SetRequestConfiguration(new AdRequestConfiguration(AdSettings.TestDeviceIds, AdSettings.ChildDirected));
-        Ads.Initialize(HandleInitCompleteAction);
-        Ads.AppStateChanged += OnAppStateChanged;
+        _ads.SetPauseAppInBackground(true);
+        _ads.SetRequestConfiguration(new AdRequestConfiguration(AdSettings.TestDeviceIds, AdSettings.ChildDirected));
+        _ads.Initialize(HandleInitCompleteAction);
+        _ads.AppStateChanged += OnAppStateChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (_ads is not null) _ads.AppStateChanged -= OnAppStateChanged;
+        _ads.AppStateChanged -= OnAppStateChanged;
     }
 
     private void HandleInitCompleteAction(AdInitStatus initstatus)
     {
         PrintStatus("Initialization complete.");
-        Ads.ExecuteOnMainThread(() =>
+        _ads.ExecuteOnMainThread(() =>
         {
             RequestBannerAd();
             RequestAndLoadInterstitialAd();
@@ -70,7 +71,7 @@ public sealed class AdController : Behaviour
     private static AdRequest CreateAdRequest() => new AdRequestBuilder().AddKeyword(AdSettings.Keyword).Build();
 
     /// <summary>Writes on the calling thread: the log takes lines from any thread.</summary>
-    private void PrintStatus(string message) => (_log ?? GameRuntime.Current.Log).Write(LogLevel.Info, message);
+    private void PrintStatus(string message) => _log.Write(LogLevel.Info, message);
 
     // Banner.
 
@@ -78,7 +79,7 @@ public sealed class AdController : Behaviour
     {
         PrintStatus("Requesting Banner ad.");
         bannerView?.Destroy();
-        var banner = Ads.CreateBanner(AdSettings.BannerUnit, Ads.AdaptiveBannerSize(AdSize.FullWidth), AdPosition.Bottom);
+        var banner = _ads.CreateBanner(AdSettings.BannerUnit, _ads.AdaptiveBannerSize(AdSize.FullWidth), AdPosition.Bottom);
         bannerView = banner;
         var messages = AdFormatMessages.Banner;
         banner.Loaded += () =>
@@ -125,7 +126,7 @@ public sealed class AdController : Behaviour
     {
         PrintStatus("Requesting Interstitial ad.");
         interstitialAd?.Destroy();
-        Ads.LoadInterstitial(AdSettings.InterstitialUnit, CreateAdRequest(), (ad, error) =>
+        _ads.LoadInterstitial(AdSettings.InterstitialUnit, CreateAdRequest(), (ad, error) =>
         {
             if (Arrived(ad, error, AdFormatMessages.Interstitial) is not { } loaded) return;
             interstitialAd = loaded;
@@ -154,7 +155,7 @@ public sealed class AdController : Behaviour
     public void RequestAndLoadRewardedAd()
     {
         PrintStatus("Requesting Rewarded ad.");
-        Ads.LoadRewarded(AdSettings.RewardedUnit, CreateAdRequest(), (ad, error) =>
+        _ads.LoadRewarded(AdSettings.RewardedUnit, CreateAdRequest(), (ad, error) =>
         {
             if (Arrived(ad, error, AdFormatMessages.Rewarded) is not { } loaded) return;
             rewardedAd = loaded;
@@ -177,7 +178,7 @@ public sealed class AdController : Behaviour
     public void RequestAndLoadRewardedInterstitialAd()
     {
         PrintStatus("Requesting Rewarded Interstitial ad.");
-        Ads.LoadRewardedInterstitial(AdSettings.RewardedInterstitialUnit, CreateAdRequest(), (ad, error) =>
+        _ads.LoadRewardedInterstitial(AdSettings.RewardedInterstitialUnit, CreateAdRequest(), (ad, error) =>
         {
             if (Arrived(ad, error, AdFormatMessages.RewardedInterstitial) is not { } loaded) return;
             rewardedInterstitialAd = loaded;
@@ -204,7 +205,7 @@ public sealed class AdController : Behaviour
     {
         PrintStatus("Requesting App Open ad.");
         if (appOpenAd is not null) DestroyAppOpenAd();
-        Ads.LoadAppOpen(AdSettings.AppOpenUnit, AdOrientation.Portrait, CreateAdRequest(), (ad, error) =>
+        _ads.LoadAppOpen(AdSettings.AppOpenUnit, AdOrientation.Portrait, CreateAdRequest(), (ad, error) =>
         {
             if (Arrived(ad, error, AdFormatMessages.AppOpen) is not { } loaded) return;
             appOpenAd = loaded;
@@ -234,7 +235,7 @@ public sealed class AdController : Behaviour
     public void OpenAdInspector()
     {
         PrintStatus("Opening Ad inspector.");
-        Ads.OpenAdInspector(error => PrintStatus(error is null
+        _ads.OpenAdInspector(error => PrintStatus(error is null
             ? "Ad inspector opened successfully."
             : "Ad inspector failed to open with error: " + error.Message));
     }
@@ -293,7 +294,7 @@ public sealed class AdController : Behaviour
     }
 
     /// <summary>Scene bindings touch game objects, so they wait for the main thread.</summary>
-    private void Fire(List<Action> bindings) => Ads.ExecuteOnMainThread(() =>
+    private void Fire(List<Action> bindings) => _ads.ExecuteOnMainThread(() =>
     {
         foreach (var binding in bindings.ToArray()) binding();
     });

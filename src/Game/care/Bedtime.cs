@@ -9,6 +9,16 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3
 {
+    [NonSerialized] public int itemCount;
+    public GameObject[] itemPArray = [], itemDArray = [];
+    public GameObject? blanket;
+    [NonSerialized] public GameObject? itemP;
+    [NonSerialized] public GameObject? itemD;
+    public GameObject? toyP, lamp, bgLight;
+    public ParticleSystem? sleepParticle;
+    public AudioSource? sleepSound;
+    [NonSerialized] public bool isLampTurn2, isLamp;
+
     private const int BedtimeItems = 2;
     private const float NextTapDelay = 1.1f;
 
@@ -20,10 +30,10 @@ public sealed partial class level3
         SetCollider(itemP, true);
         SetStopped(itemP, false);
         ShowHandAt(itemP, -0.3f, 0.3f);
-        SetHandClip(handIndi, "hadnIndication", play: true);
+        SetHandClip(handIndi, CareNames.HandTap, play: true);
     }
 
-    public void itemPlaceFun() => StartCoroutine(nameof(itemPlace));
+    public void itemPlaceFun() => StartCoroutine(itemPlace());
 
     public IEnumerator itemPlace()
     {
@@ -45,14 +55,15 @@ public sealed partial class level3
         itemCount++;
         if (itemCount < BedtimeItems)
         {
-            StartCoroutine(nameof(teddyBlink));
+            StartCoroutine(teddyBlink());
             yield break;
         }
         yield return new WaitForSeconds(1f);
         var cover = blanket!;
         SetCollider(cover, true);
         SetStopped(cover, true);
-        ShowHandAt(cover, -0.3f, 2.7f);
+        // The gathered blanket is a short strip from its right end: the hand points at its middle.
+        ShowHandAt(HandPose.PointingAt(BoxCentre(cover)));
     }
 
     public void blanketPlace()
@@ -100,7 +111,7 @@ public sealed partial class level3
         handIndi.SetActive(false);
         SetCollider(lamp!, false);
         SetLampOn(false);
-        StartCoroutine(nameof(enableLamp));
+        StartCoroutine(enableLamp());
     }
 
     public IEnumerator enableLamp()
@@ -121,7 +132,7 @@ public sealed partial class level3
     /// <summary>Lamp on: the room is lit and she is awake. Lamp off: the room darkens and she sleeps.</summary>
     private void SetLampOn(bool on)
     {
-        lamp!.Transform.GetChild(0).GameObject.SetActive(on);
+        CareParts.LampLight(lamp!).SetActive(on);
         bgLight?.SetActive(!on);
         eyeBlink2.SetActive(!on);
         if (sleepParticle is null) return;

@@ -6,6 +6,15 @@ namespace Quorvane.Game;
 /// <summary>"level6": a row of category buttons and a grid per category; an item tapped decorates its slot.</summary>
 public sealed partial class level3
 {
+    public GameObject[] decGrids = [];
+    public GameObject? gridBtns;
+    [NonSerialized] public int btnSelected;
+    public GameObject? circle1;
+    [NonSerialized] public ScrollRect? CurrentGrid;
+    public GameObject[] decoIems = [];
+    [NonSerialized] public Vector3 tempSize;
+    [NonSerialized] public int decoSelected;
+
     private static readonly Vector3 TickScale = new(0.9f, 0.9f, 0f);
     /// <summary>The category whose picture also goes into a second slot, and that slot.</summary>
     private const int PairedCategory = 3, PairedSlot = 5;
@@ -61,7 +70,7 @@ public sealed partial class level3
             SetSprite(pair, picture);
             pair.SetActive(true);
         }
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
     }
 
     /// <summary>The pictures of a category; a category past the fifth has none of its own and takes the first's.</summary>

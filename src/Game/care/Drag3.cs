@@ -46,7 +46,7 @@ public sealed class Drag3 : Behaviour
             var p = camera.ScreenToWorldPoint(Input.MousePosition);
             dragged.Transform.Position = new Vector3(p.X, p.Y, 0f);
         }
-        if (Input.GetMouseButtonUp(0) && dragged is not null && dragged.CompareTag("dummy"))
+        if (Input.GetMouseButtonUp(0) && dragged is not null && dragged.CompareTag(CareNames.TryOnCopyTag))
         {
             SetCopyCollider(false);
             if (InShop && Controller?.CurrentGrid is { } grid) grid.Vertical = true;
@@ -60,7 +60,8 @@ public sealed class Drag3 : Behaviour
         var sounds = SoundsManagerr.instance;
         if (IsAlive(sounds) && sounds!.PickSound is { } pick && IsAlive(sounds.audioSource))
             sounds.audioSource.PlayOneShot(pick);
-        if (!CompareTag("tool") || dragged is null) return;
+        if (!CompareTag(CareNames.TryOnItemTag) || dragged is null) return;
+        TouchAnswer.Lift(GameObject);
 
         var c = Controller;
         if (c is not null) c.decoNUmber = int.Parse(Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -95,8 +96,9 @@ public sealed class Drag3 : Behaviour
     {
         if (!isStop) isDone = true;
         var c = Controller;
-        if (CompareTag("tool"))
+        if (CompareTag(CareNames.TryOnItemTag))
         {
+            TouchAnswer.Settle(GameObject);
             if (c?.CurrentGrid is { } grid) grid.Vertical = true;
             SetCopyCollider(false);
             SetCopyPicture(false);

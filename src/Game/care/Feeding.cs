@@ -6,14 +6,36 @@ namespace Quorvane.Game;
 /// <summary>"level3": three spoonfuls, the bottle, five fruits (the face gets messy from the fourth), then the tissue.</summary>
 public sealed partial class level3
 {
+    public GameObject? dummyMouth;
+    public GameObject? spoon;
+    public AudioSource? eatSound, drinkSound;
+    public GameObject? dustM;
+    [NonSerialized] public int foodCount;
+    public GameObject? feeder;
+    public GameObject[] fruitArray = [];
+    [NonSerialized] public GameObject? fruit;
+    [NonSerialized] public int fruitCounter;
+    public GameObject? tissue;
+
     private const int Spoonfuls = 3;
     private const int Fruits = 5;
     /// <summary>The third fruit is celebrated twice, and the fourth smears her face.</summary>
     private const int CheerFruit = 3;
-    private const string Eat = "eat";
-    private const string FeedingIdle = "dollBreathe 1";
 
-    private static readonly Vector3 FoodOnSpoon = new(-1.22f, -0.24f, 0f);
+    // The places the kitchen's tools are moved to, in their holders' frames: the scene puts the holders so
+    // that these land on the table and at her mouth.
+    public static readonly Vector3 SpoonHome = new(0.96f, 0.63f, 0f);
+    public static readonly Vector3 SpoonAtMouth = new(2.71f, 2.11f, 0f);
+    /// <summary>The food's place on the spoon, and where it goes as she takes it.</summary>
+    public static readonly Vector3 FoodOnSpoon = new(-1.22f, -0.24f, 0f);
+    private static readonly Vector3 FoodTaken = new(-1.22f, -0.1f, 0f);
+    public static readonly Vector3 FeederHome = new(-3.41f, -1.94f, 0f);
+    public static readonly Vector3 FeederAtMouth = new(-5.59f, 0.84f, 0f);
+    public const float FeederRestDegrees = -15f;
+    private const float FeederDrinkDegrees = -3.88f;
+    private static readonly Vector3 FeederDrinkScale = new(0.84f, 0.84f, 0f);
+    /// <summary>The used tissue flies off to here.</summary>
+    private static readonly Vector3 TissueAway = new(10f, 1f, 0f);
 
     private GameObject Mouth => dummyMouth!;
 
@@ -22,7 +44,7 @@ public sealed partial class level3
         var tool = spoon!;
         tool.SetActive(true);
         yield return new WaitForSeconds(0.5f);
-        var food = tool.Transform.GetChild(0).GameObject;
+        var food = CareParts.SpoonFood(tool);
         food.Transform.LocalScale = Vector3.One;
         food.Transform.LocalPosition = FoodOnSpoon;
         food.SetActive(true);
@@ -30,7 +52,7 @@ public sealed partial class level3
         ShowHandAt(tool, -0.7f, 0.5f);
     }
 
-    public void spoonMoveFun() => StartCoroutine(nameof(spoonMove));
+    public void spoonMoveFun() => StartCoroutine(spoonMove());
 
     public IEnumerator spoonMove()
     {
@@ -40,38 +62,38 @@ public sealed partial class level3
         SetStopped(tool, true);
         Tween.MoveTo(tool, new TweenRequest
         {
-            Target = new Vector3(2.71f, 2.11f, 0f), Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
+            Target = SpoonAtMouth, Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
         });
         yield return new WaitForSeconds(0.3f);
 
-        var food = tool.Transform.GetChild(0).GameObject;
+        var food = CareParts.SpoonFood(tool);
         Tween.MoveTo(food, new TweenRequest
         {
-            Target = new Vector3(-1.22f, -0.1f, 0f), Duration = 2.5f, Ease = EaseType.linear, IsLocal = true,
+            Target = FoodTaken, Duration = 2.5f, Ease = EaseType.linear, IsLocal = true,
         });
         Tween.ScaleTo(food, new TweenRequest { Target = Vector3.Zero, Duration = 2.5f, Ease = EaseType.linear });
         eatSound?.Play();
-        characterAnimator.Play(Eat);
+        characterAnimator.Play(CareNames.Eat);
         yield return new WaitForSeconds(3f);
 
-        characterAnimator.Play(FeedingIdle);
+        characterAnimator.Play(CareNames.BreatheAtTable);
         Tween.MoveTo(tool, new TweenRequest
         {
-            Target = new Vector3(0.96f, 0.63f, 0f), Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
+            Target = SpoonHome, Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
         });
         foodCount++;
         yield return new WaitForSeconds(0.5f);
 
         if (foodCount < Spoonfuls)
         {
-            StartCoroutine(nameof(spoonBlink));
+            StartCoroutine(spoonBlink());
             yield break;
         }
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         completion.Play();
         RandomBurst();
         foodCount = 0;
-        StartCoroutine(nameof(feederBink));
+        StartCoroutine(feederBink());
     }
 
     public IEnumerator feederBink()
@@ -81,7 +103,7 @@ public sealed partial class level3
         ShowHandAt(feeder!, -0.3f, 1.0f);
     }
 
-    public void feederMoveFun() => StartCoroutine(nameof(feederMove));
+    public void feederMoveFun() => StartCoroutine(feederMove());
 
     public IEnumerator feederMove()
     {
@@ -91,31 +113,31 @@ public sealed partial class level3
         SetStopped(bottle, true);
         Tween.MoveTo(bottle, new TweenRequest
         {
-            Target = new Vector3(-5.59f, 0.84f, 0f), Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
+            Target = FeederAtMouth, Duration = 0.3f, Ease = EaseType.linear, IsLocal = true,
         });
-        Tween.ScaleTo(bottle, new TweenRequest { Target = new Vector3(0.84f, 0.84f, 0f), Duration = 0.3f, Ease = EaseType.linear });
-        SetRotation(bottle, -3.88f);
+        Tween.ScaleTo(bottle, new TweenRequest { Target = FeederDrinkScale, Duration = 0.3f, Ease = EaseType.linear });
+        SetRotation(bottle, FeederDrinkDegrees);
         yield return new WaitForSeconds(0.3f);
 
         drinkSound?.Play();
-        characterAnimator.Play(Eat);
+        characterAnimator.Play(CareNames.Eat);
         yield return new WaitForSeconds(3f);
 
-        characterAnimator.Play(FeedingIdle);
+        characterAnimator.Play(CareNames.BreatheAtTable);
         yield return new WaitForSeconds(0.2f);
 
         Tween.ScaleTo(bottle, new TweenRequest { Target = new Vector3(1f, 1f, 0f), Duration = 0.3f, Ease = EaseType.linear });
-        SetRotation(bottle, -15f);
+        SetRotation(bottle, FeederRestDegrees);
         Tween.MoveTo(bottle, new TweenRequest
         {
-            Target = new Vector3(-3.41f, -1.94f, 0f), Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
+            Target = FeederHome, Duration = 0.3f, Ease = EaseType.easeInCubic, IsLocal = true,
         });
         yield return new WaitForSeconds(0.3f);
 
         completion.Play();
         RandomBurst();
-        StartCoroutine(nameof(dollExp));
-        StartCoroutine(nameof(fruitBlink));
+        StartCoroutine(dollExp());
+        StartCoroutine(fruitBlink());
     }
 
     public IEnumerator fruitBlink()
@@ -126,7 +148,7 @@ public sealed partial class level3
         ShowHandAt(fruit, -0.4f, 0.3f);
     }
 
-    public void fruitEatFun() => StartCoroutine(nameof(fruitEat));
+    public void fruitEatFun() => StartCoroutine(fruitEat());
 
     public IEnumerator fruitEat()
     {
@@ -139,7 +161,7 @@ public sealed partial class level3
 
         Tween.ScaleTo(eaten, new TweenRequest { Target = Vector3.Zero, Duration = 2.8f, Ease = EaseType.linear });
         eatSound?.Play();
-        characterAnimator.Play(Eat);
+        characterAnimator.Play(CareNames.Eat);
         if (fruitCounter == CheerFruit && dustM is { } smear)
         {
             smear.SetActive(true);
@@ -147,30 +169,30 @@ public sealed partial class level3
         }
         yield return new WaitForSeconds(3f);
 
-        characterAnimator.Play(FeedingIdle);
+        characterAnimator.Play(CareNames.BreatheAtTable);
         yield return new WaitForSeconds(0.2f);
 
         fruitCounter++;
         Success();
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         if (fruitCounter == CheerFruit)
         {
-            StartCoroutine(nameof(dollExp));
+            StartCoroutine(dollExp());
             Success();
             yield return new WaitForSeconds(1.3f);
-            StartCoroutine(nameof(fruitBlink));
+            StartCoroutine(fruitBlink());
         }
         else if (fruitCounter < Fruits)
         {
-            StartCoroutine(nameof(fruitBlink));
+            StartCoroutine(fruitBlink());
         }
         else
         {
-            StartCoroutine(nameof(dollExp));
+            StartCoroutine(dollExp());
             Success();
             fruitCounter = 0;
             yield return new WaitForSeconds(1.5f);
-            StartCoroutine(nameof(tissueBlink));
+            StartCoroutine(tissueBlink());
         }
     }
 
@@ -197,7 +219,7 @@ public sealed partial class level3
         SetRotation(wipe, 0f);
         Tween.MoveTo(wipe, new TweenRequest
         {
-            Target = new Vector3(10f, 1f, 0f), Duration = 0.4f, Ease = EaseType.easeInCubic, IsLocal = true,
+            Target = TissueAway, Duration = 0.4f, Ease = EaseType.easeInCubic, IsLocal = true,
         });
         HideBar();
         fillValue = 0f;
@@ -205,7 +227,7 @@ public sealed partial class level3
         RandomBurst();
         completion.Play();
         rubSound.Stop();
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         SetPulse(NextBtn, true);
         Prefs.SetInt(PrefKeys.ShowInstAd, 1);
     }

@@ -6,9 +6,11 @@ namespace Quorvane.Game;
 /// <summary>"level1": a grid of hair styles and a grid of bands that take turns, as long as the player likes.</summary>
 public sealed partial class level3
 {
+    public GameObject? hairD, hairBand, hairGrid, bandGrid;
+    public GameObject? tickBtn1, tickBtn2;
+
     private const float HairGridDelay = 0.5f;
     private const float HairGridScroll = 1.5f;
-    private const float HighlightGrowth = 0.04f;
 
     public IEnumerator hairGridCome()
     {
@@ -20,24 +22,6 @@ public sealed partial class level3
     {
         yield return new WaitForSeconds(HairGridDelay);
         if (bandGrid is not null) ScrollThrough(bandGrid, HairGridScroll);
-    }
-
-    /// <summary>Shows a grid and scrolls it once from one end to the other, so the child sees every choice.</summary>
-    private void ScrollThrough(GameObject grid, float seconds)
-    {
-        grid.SetActive(true);
-        sb = grid.Transform.GetChild(1).GameObject.GetComponent<Scrollbar>();
-        if (sb is not null) sb.Value = 1f;
-        Tween.ValueTo(GameObject, new TweenRequest
-        {
-            From = 1f, To = 0f, Duration = seconds, Ease = EaseType.linear, OnUpdate = nameof(tweenOnUpdateCallBack2),
-            OnUpdateTarget = GameObject,
-        });
-    }
-
-    public void tweenOnUpdateCallBack2(float newValue)
-    {
-        if (sb is not null) sb.Value = newValue;
     }
 
     public void hairApply()
@@ -62,30 +46,24 @@ public sealed partial class level3
 
         part.SetActive(true);
         var renderer = part.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.Sprite = button.Transform.GetChild(0).GameObject.GetComponent<Image>()?.Sprite;
+        if (renderer is not null) renderer.Sprite = CareParts.ButtonPicture(button).GetComponent<Image>()?.Sprite;
         Tween.PunchScale(part, new TweenRequest { Target = new Vector3(0.05f, 0.05f, 0.1f), Duration = 1f });
         completion.Play();
         if (hairD is not null) ApplyEffectAt(hairD);
         tickButton?.SetActive(true);
     }
 
-    /// <summary>
-    /// Enlarges the pressed button among its siblings; tapping the enlarged one again leaves it as it is.
-    /// The remembered scale is shared by every grid that uses this highlight.
-    /// </summary>
-    public void IncreaseSize2(GameObject obj, GameObject parent) => Enlarge(obj, parent, ref tempSize2);
-
     public void tickPress1()
     {
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         hairGrid?.SetActive(false);
-        StartCoroutine(nameof(bandGridCome));
+        StartCoroutine(bandGridCome());
     }
 
     public void tickPress2()
     {
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         bandGrid?.SetActive(false);
-        StartCoroutine(nameof(hairGridCome));
+        StartCoroutine(hairGridCome());
     }
 }

@@ -8,6 +8,15 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3
 {
+    public GameObject? circle2;
+    public GameObject[] DecoGrid = [];
+    public GameObject? pos;
+    public GameObject[] brushesArray = [], makeupArray = [];
+    [NonSerialized] public GameObject? brush, maskMakeUp;
+    public GameObject? tickBtnMakeUp;
+    public ParticleSystem? makeupParticle;
+    public GameObject? lens;
+
     private const int MakeUpSteps = 6;
     private const int ShiningStep = 1;
     private static readonly Vector3 RingScale = new(0.06f, 0.06f, 0f);
@@ -19,7 +28,7 @@ public sealed partial class level3
         var button = EventSystem.Current?.CurrentSelectedGameObject;
         if (button?.Transform.Parent is not { } parent || button.Transform.ChildCount == 0) return;
         IncreaseSize2(button, parent.GameObject);
-        var picture = button.Transform.GetChild(0).GameObject;
+        var picture = CareParts.ButtonPicture(button);
         if (!int.TryParse(button.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var colour) ||
             !int.TryParse(picture.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var step) ||
             step < 0 || step >= Math.Min(makeupArray.Length, brushesArray.Length))
@@ -32,14 +41,14 @@ public sealed partial class level3
 
         foreach (var slot in makeupArray)
         {
-            ColourLayer(slot).SetActive(false);
+            CareParts.ColourLayer(slot).SetActive(false);
             foreach (var piece in Pieces(slot)) SetPiece(piece, shown: false, masking: false);
         }
-        var layer = ColourLayer(makeupArray[GridNumber]);
+        var layer = CareParts.ColourLayer(makeupArray[GridNumber]);
         layer.SetActive(true);
         var renderer = layer.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, picture.CompareTag("band"));
-        maskMakeUp = makeupArray[GridNumber].Transform.GetChild(1).GameObject;
+        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, picture.CompareTag(CareNames.BandTag));
+        maskMakeUp = CareParts.MaskPieces(makeupArray[GridNumber]);
         foreach (var piece in Pieces(makeupArray[GridNumber])) SetPiece(piece, shown: true, masking: false, touchable: true);
 
         brush = brushesArray[GridNumber];
@@ -65,12 +74,12 @@ public sealed partial class level3
         statusSlider.Value += 1f / pieces;
         if (MaskCounter < pieces) return;
 
-        if (brush.Transform.ChildCount > 0) ToolSwitches.SetCollider(brush.Transform.GetChild(0).GameObject, false);
+        if (CareParts.BrushTip(brush) is { } tip) ToolSwitches.SetCollider(tip, false);
         ToolSwitches.SetStopped(brush, true);
         ToolSwitches.SetCollider(brush, false);
         for (var i = 0; i < pieces; i++) SetPiece(maskMakeUp.Transform.GetChild(i).GameObject, shown: false, masking: false);
         var slot = makeupArray[GridNumber];
-        var layer = ColourLayer(slot);
+        var layer = CareParts.ColourLayer(slot);
         layer.SetActive(false);
         var fixedColour = slot.GetComponent<SpriteRenderer>();
         if (fixedColour is not null)
@@ -107,13 +116,13 @@ public sealed partial class level3
         if (maskMakeUp is not null)
             for (var i = 0; i < maskMakeUp.Transform.ChildCount; i++)
                 SetPiece(maskMakeUp.Transform.GetChild(i).GameObject, shown: false, masking: false);
-        if (GridNumber < makeupArray.Length) ColourLayer(makeupArray[GridNumber]).SetActive(false);
+        if (GridNumber < makeupArray.Length) CareParts.ColourLayer(makeupArray[GridNumber]).SetActive(false);
         if (brush is not null)
             Tween.MoveTo(brush, new TweenRequest { Target = BrushParked, Duration = 0.4f, Ease = EaseType.linear, IsLocal = true });
         GridNumber++;
         if (GridNumber < MakeUpSteps) return;
         tickBtnMakeUp?.SetActive(false);
-        StartCoroutine(nameof(levelUpCall));
+        StartCoroutine(levelUpCall());
     }
 
     public void LensApply()
@@ -125,7 +134,7 @@ public sealed partial class level3
         clickSound.Play();
         PlayAt(clickEffect, button.Transform.Position);
         if (circle2 is not null) MarkOn(circle2, button, RingScale);
-        if (GridNumber < makeupArray.Length) ColourLayer(makeupArray[GridNumber]).SetActive(true);
+        if (GridNumber < makeupArray.Length) CareParts.ColourLayer(makeupArray[GridNumber]).SetActive(true);
         if (lens is null || current < 0 || current >= decSprites8.Length) return;
         var renderer = lens.GetComponent<SpriteRenderer>();
         if (renderer is not null) renderer.Sprite = decSprites8[current];
@@ -154,11 +163,9 @@ public sealed partial class level3
         if (IsAlive(SoundsManagerr.instance)) SoundsManagerr.instance!.speakingSound();
     }
 
-    private static GameObject ColourLayer(GameObject slot) => slot.Transform.GetChild(0).GameObject;
-
     private static IEnumerable<GameObject> Pieces(GameObject slot)
     {
-        var holder = slot.Transform.GetChild(1);
+        var holder = CareParts.MaskPieces(slot).Transform;
         for (var i = 0; i < holder.ChildCount; i++) yield return holder.GetChild(i).GameObject;
     }
 

@@ -6,11 +6,9 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class MakeUpMaskPiece : Behaviour
 {
-    public const string BrushTipName = "brushTip";
-
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Name != BrushTipName || !IsAlive(level3.instance)) return;
+        if (other.GameObject.Name != CareNames.BrushTip || !IsAlive(level3.instance)) return;
         if (GetComponent<CircleCollider2D>() is not { Enabled: true }) return;
         if (other.GameObject.GetComponentInParent<level3DragTool>() is { isDone: true }) return;
         level3.instance!.brushRub(GameObject);

@@ -10,11 +10,27 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3
 {
+    public GameObject[] itemShelf = [], itemTrali = [], itemScan = [], itemBag = [], price = [];
+    public GameObject? trali, shoppingBg, cashTable, scanner, slider, bag;
+    [NonSerialized] public int shopItemCounter;
+    public AudioSource? dragSound, dragSound2, scannerSound;
+    [NonSerialized] public int currentItem;
+    public GameObject? cardScanner, receipt, card;
+
     /// <summary>Goods bought, whatever the number on the shelf.</summary>
     private const int GoodsToBuy = 5;
     private const float SlideSteps = 27f;
 
-    private static readonly Vector3 HandAtTrolley = new(-6.7f, 0.51f, 0f);
+    // Fixed places of the shop, in the parents' frames: the scene builds its trolley and hand around them.
+    public static readonly Vector3 TrolleyStart = new(-5.73f, -1.28f, 0f);
+    public const float TrolleyStartScale = 0.94f;
+    public static readonly Vector3 TrolleyAtTable = new(-6.55f, -0.78f, 0f);
+    /// <summary>Once paid the trolley rolls to its world place plus this, taken as a local place.</summary>
+    public static readonly Vector3 TrolleyRollOut = new(10f, -1f, 0f);
+    public static readonly Vector3 HandAtStart = new(-6.02f, 3.84f, 0f);
+    public static readonly Vector3 HandAtTrolley = new(-6.7f, 0.51f, 0f);
+    /// <summary>The hand's way to the table starts this far above the trolley at the table, over its goods.</summary>
+    public static readonly Vector3 HandOverTrolleyGoods = new(0f, 1.4f, 0f);
 
     private static int IndexOf(GameObject good) =>
         int.Parse(good.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -37,14 +53,7 @@ public sealed partial class level3
         PlayHandClip(clip);
     }
 
-    private void PlayHandClip(string clip)
-    {
-        if (handIndi.Transform.ChildCount == 0) return;
-        var animation = handIndi.Transform.GetChild(0).GameObject.GetComponent<Animation>();
-        if (animation is null) return;
-        animation.Clip = animation.GetClip(clip) ?? animation.Clip;
-        animation.Play();
-    }
+    private void PlayHandClip(string clip) => SetHandClip(handIndi, clip, play: true);
 
     public void putItemTraliFun(GameObject itemShop) => StartCoroutine(putItemTrali(itemShop));
 
@@ -76,18 +85,18 @@ public sealed partial class level3
         shopItemCounter++;
         dragSound?.Play();
         RandomBurst();
-        if (shopItemCounter % 2 == 0) StartCoroutine(nameof(dollExp));
+        if (shopItemCounter % 2 == 0) StartCoroutine(dollExp());
         if (shopItemCounter != GoodsToBuy) yield break;
         foreach (var good in itemShelf) SetCollider(good, false);
         shopItemCounter = 0;
-        StartCoroutine(nameof(cashTableCome));
+        StartCoroutine(cashTableCome());
     }
 
     /// <summary>One turn at the cash table: the belt back, the trolley up to the table, its goods ready.</summary>
     public IEnumerator cashTableCome()
     {
         yield return new WaitForSeconds(1f);
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         var turn = shopItemCounter;
         if (turn > 0)
         {
@@ -96,7 +105,7 @@ public sealed partial class level3
         }
         shoppingBg?.GetComponent<Animation>()?.Stop();
         cashTable!.SetActive(true);
-        trali!.Transform.LocalPosition = new Vector3(-6.55f, -0.78f, 0f);
+        trali!.Transform.LocalPosition = TrolleyAtTable;
         trali.Transform.LocalScale = new Vector3(1f, 1f, 0f);
         foreach (var good in itemScan)
         {
@@ -104,7 +113,23 @@ public sealed partial class level3
             if (turn == 0) good.Transform.LocalPosition += new Vector3(0f, 0.8f, 0f);
             SetCollider(good, true);
         }
-        ShowHandWithClip(HandAtTrolley, "handIndiTable");
+        ShowHandWithClip(HandOverNextTrolleyGood(), CareNames.HandToTable);
+    }
+
+    /// <summary>
+    /// Where the hand stands so that its way to the table starts on a good still in the trolley: the one nearest
+    /// the way's usual start, which empties as the goods are taken.
+    /// </summary>
+    private Vector3 HandOverNextTrolleyGood()
+    {
+        var start = TrolleyAtTable + HandOverTrolleyGoods;
+        var frame = handIndi.Transform.Parent;
+        Vector3 InShop(GameObject good) =>
+            frame is null ? good.Transform.Position : frame.InverseTransformPoint(good.Transform.Position);
+        var left = itemScan.Where(g => g is not null && g.ActiveSelf && g.CompareTag(CareNames.TrolleyGoodTag))
+            .OrderBy(g => Vector3.Distance(InShop(g) with { Z = 0f }, start)).FirstOrDefault();
+        if (left is null) return HandAtTrolley;
+        return HandAtTrolley + (InShop(left) with { Z = 0f }) - start;
     }
 
     public void putItemOnTableFun(GameObject itemShop) => StartCoroutine(putItemOnTable(itemShop));
@@ -119,7 +144,7 @@ public sealed partial class level3
         currentItem = IndexOf(itemShop);
         var bagged = itemScan[currentItem];
         itemBag[shopItemCounter] = bagged;
-        bagged.Tag = "circle1";
+        bagged.Tag = CareNames.ScannedGoodTag;
         MoveLinear(itemShop, new Vector3(-1.1f, -0.29f, 0f), 0.3f, local: true);
         yield return new WaitForSeconds(1f);
 
@@ -129,7 +154,7 @@ public sealed partial class level3
 
         dragSound2?.Play();
         RandomBurst();
-        StartCoroutine(nameof(scannerBlink));
+        StartCoroutine(scannerBlink());
     }
 
     public IEnumerator scannerBlink()
@@ -137,17 +162,17 @@ public sealed partial class level3
         yield return new WaitForSeconds(1f);
         SetCollider(scanner!, true);
         SetStopped(scanner!, true);
-        ShowHandAtWithClip(scanner!, "hadnIndication");
+        ShowHandAtWithClip(scanner!, CareNames.HandTap);
     }
 
     public void scannerClick() => StartCoroutine(scannnerWorking());
 
     public IEnumerator scannnerWorking()
     {
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         handIndi.SetActive(false);
         SetCollider(scanner!, false);
-        var light = scanner!.Transform.GetChild(0).GameObject;
+        var light = CareParts.ScannerLight(scanner!);
         light.SetActive(true);
         scannerSound?.Play();
         yield return new WaitForSeconds(2.8f);
@@ -159,7 +184,7 @@ public sealed partial class level3
         bag!.SetActive(true);
         yield return new WaitForSeconds(1f);
 
-        ShowHandWithClip(HandAtTrolley, "handIndiBag");
+        ShowHandWithClip(HandAtTrolley, CareNames.HandToBag);
         var scanned = itemBag[shopItemCounter];
         SetCollider(scanned, true);
         SetStopped(scanned, false);
@@ -190,16 +215,16 @@ public sealed partial class level3
         shopItemCounter++;
         if (shopItemCounter < GoodsToBuy)
         {
-            StartCoroutine(nameof(cashTableCome));
+            StartCoroutine(cashTableCome());
             yield break;
         }
         yield return new WaitForSeconds(0.5f);
-        StartCoroutine(nameof(cardBlink));
+        StartCoroutine(cardBlink());
     }
 
     public IEnumerator cardBlink()
     {
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         yield return new WaitForSeconds(1f);
 
         MoveLinear(cardScanner!, new Vector3(-7.79f, -1.2f, 0f), 0.5f, local: true);
@@ -207,7 +232,7 @@ public sealed partial class level3
         yield return new WaitForSeconds(0.5f);
 
         Enable(card!);
-        ShowHandAtWithClip(card!, "hadnIndication");
+        ShowHandAtWithClip(card!, CareNames.HandTap);
     }
 
     public void cardPlace() => StartCoroutine(cardScan());
@@ -238,7 +263,7 @@ public sealed partial class level3
         RandomBurst();
         yield return new WaitForSeconds(1f);
 
-        MoveLinear(trali!, trali!.Transform.Position + new Vector3(10f, -1f, 0f), 3f, local: true);
+        MoveLinear(trali!, trali!.Transform.Position + TrolleyRollOut, 3f, local: true);
         yield return new WaitForSeconds(1f);
 
         SetPulse(NextBtn, true);

@@ -9,6 +9,15 @@ internal static class ToolSwitches
         if (box is not null) box.Enabled = on;
     }
 
+    /// <summary>The middle of the object's touch box, in the world; its position when it has none.</summary>
+    public static Vector3 BoxCentre(GameObject obj)
+    {
+        var box = obj.GetComponent<BoxCollider2D>();
+        if (box is null) return obj.Transform.Position;
+        var p = obj.Transform.TransformPoint(new Vector3(box.Offset.X, box.Offset.Y, 0f));
+        return p with { Z = obj.Transform.Position.Z };
+    }
+
     public static void SetPulse(GameObject obj, bool on)
     {
         var pulse = obj.GetComponent<ScaleHelper2>();
@@ -34,16 +43,14 @@ internal static class ToolSwitches
     {
         var own = tool.GetComponent<SpriteRenderer>();
         if (own is not null) own.Enabled = !held;
-        var second = tool.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+        var second = CareParts.TowelOpen(tool).GetComponent<SpriteRenderer>();
         if (second is not null) second.Enabled = held;
     }
 
     /// <summary>Chooses a clip of the hint hand's tapping finger (its first child), and plays it if asked.</summary>
     public static void SetHandClip(GameObject hand, string clip, bool play)
     {
-        if (hand.Transform.ChildCount == 0) return;
-        var animation = hand.Transform.GetChild(0).GameObject.GetComponent<Animation>();
-        if (animation is null) return;
+        if (CareParts.HandFinger(hand) is not { } animation) return;
         animation.Clip = animation.GetClip(clip) ?? animation.Clip;
         if (play) animation.Play();
     }

@@ -7,7 +7,11 @@ namespace Quorvane.Game;
 /// <summary>"level2": any toy dropped on the girl is played with for a while, then every toy is back in its slot.</summary>
 public sealed partial class level3
 {
-    private const string PlayState = "play";
+    public GameObject[] toysArray = [];
+    public GameObject? tCollider;
+    [NonSerialized] public int tCounter;
+    public AudioSource[] toySound = [];
+
     private const float PlaySeconds = 4.5f;
 
     public void playWithToy(GameObject currentToy)
@@ -27,12 +31,12 @@ public sealed partial class level3
 
     public IEnumerator DollPlayAni()
     {
-        characterAnimator.Play(PlayState + tCounter.ToString(CultureInfo.InvariantCulture));
+        characterAnimator.Play(CareNames.PlayPrefix + tCounter.ToString(CultureInfo.InvariantCulture));
         toySound[tCounter - 1].Play();
         if (dollExpSound.Length >= 3) dollExpSound[Random.Range(0, 3)].Play();
         yield return new WaitForSeconds(PlaySeconds);
 
-        characterAnimator.Play("dollBreathe 1");
+        characterAnimator.Play(CareNames.BreatheAtTable);
         Success();
         handIndi.SetActive(false);
         StopToySounds();

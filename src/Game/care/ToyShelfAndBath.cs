@@ -7,6 +7,29 @@ namespace Quorvane.Game;
 /// <summary>"level0": three toys onto the shelf, then shampoo, sponge, shower and towel; then the toys come back.</summary>
 public sealed partial class level3
 {
+    // The shelf toys.
+    public GameObject[] toys = [];
+    public GameObject toyCollider = null!;
+    [NonSerialized] public GameObject? currentToy;
+    [NonSerialized] public int toyCounter;
+    [NonSerialized] public bool isToyreset;
+    [NonSerialized] public int resetCounter;
+    public Vector3[] toybackPos = [];
+
+    // The bath.
+    public GameObject headCollider = null!;
+    public GameObject shampoo = null!;
+    public GameObject sponge = null!;
+    public GameObject shower2 = null!;
+    public GameObject towel = null!;
+    public GameObject waterDrops = null!;
+    public GameObject foam = null!;
+    public AudioSource dropSound = null!;
+    public AudioSource showerSound = null!;
+    public ParticleSystem bubbles = null!;
+    [NonSerialized] public bool isShampooWorking;
+    [NonSerialized] public bool isShoweWorking;
+
     private const int ShelfToys = 3;
     /// <summary>The sponge step ends once more than this many tenths of the patches are rubbed.</summary>
     private const int SpongeDoneTenths = 8;
@@ -16,7 +39,7 @@ public sealed partial class level3
 
     private GameObject[] FoamPatches()
     {
-        var holder = foam.Transform.GetChild(0);
+        var holder = CareParts.FoamPatches(foam);
         var patches = new GameObject[holder.ChildCount];
         for (var i = 0; i < patches.Length; i++) patches[i] = holder.GetChild(i).GameObject;
         return patches;
@@ -25,11 +48,11 @@ public sealed partial class level3
     private void ShampooFill()
     {
         if (!isShampooWorking) return;
-        var lather = sponge.Transform.GetChild(1).GameObject;
+        var lather = CareParts.SpongeLather(sponge);
         if (statusSlider.Value > FillDone)
         {
             SetAlpha(lather, 1f);
-            StartCoroutine(nameof(shampooDone));
+            StartCoroutine(shampooDone());
             return;
         }
         statusSlider.GameObject.SetActive(true);
@@ -49,7 +72,7 @@ public sealed partial class level3
                 SetCollider(patch, false);
             }
             SetAlpha(waterDrops, 1f);
-            StartCoroutine(nameof(showerDone));
+            StartCoroutine(showerDone());
             return;
         }
         statusSlider.GameObject.SetActive(true);
@@ -79,17 +102,17 @@ public sealed partial class level3
         SetStopped(toy, true);
         // The toy's name is its place on the shelf; a name that is no number ends the shelf here.
         var k = int.Parse(toy.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        toyCollider.Transform.GetChild(k).GameObject.SetActive(true);
+        CareParts.ToyOnShelf(toyCollider, k).SetActive(true);
         Success();
         toyCounter++;
         if (toyCounter < ShelfToys)
         {
-            StartCoroutine(nameof(toyBlink));
+            StartCoroutine(toyBlink());
         }
         else
         {
-            StartCoroutine(nameof(dollExp));
-            StartCoroutine(nameof(shampooBlink));
+            StartCoroutine(dollExp());
+            StartCoroutine(shampooBlink());
         }
     }
 
@@ -99,11 +122,11 @@ public sealed partial class level3
         obj.SetActive(false);
         SetCollider(obj, false);
         SetStopped(obj, true);
-        toyCollider.Transform.GetChild(resetCounter).GameObject.SetActive(true);
+        CareParts.ToyOnShelf(toyCollider, resetCounter).SetActive(true);
         Success();
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         resetCounter = resetCounter == 2 ? 0 : resetCounter + 1;
-        StartCoroutine(nameof(resetToy));
+        StartCoroutine(resetToy());
     }
 
     public IEnumerator resetToy()
@@ -115,7 +138,7 @@ public sealed partial class level3
     /// <summary>The next toy leaves its place and stands back on the floor, ready to be placed again.</summary>
     private void BringToyBack()
     {
-        toyCollider.Transform.GetChild(resetCounter).GameObject.SetActive(false);
+        CareParts.ToyOnShelf(toyCollider, resetCounter).SetActive(false);
         var toy = toys[resetCounter];
         toy.SetActive(true);
         toy.Transform.LocalPosition = toybackPos[resetCounter];
@@ -136,8 +159,8 @@ public sealed partial class level3
         handIndi.SetActive(false);
         isShampooWorking = true;
         dropSound.Play();
-        shampoo.Transform.GetChild(1).GameObject.GetComponent<Animation>()?.Play();
-        shampoo.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()?.Play();
+        CareParts.ShampooPour(shampoo)?.Play();
+        CareParts.ShampooDrops(shampoo)?.Play();
         SetRotation(shampoo, 25f);
     }
 
@@ -151,8 +174,8 @@ public sealed partial class level3
     private void StopPouring()
     {
         dropSound.Stop();
-        shampoo.Transform.GetChild(1).GameObject.GetComponent<Animation>()?.Stop();
-        shampoo.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()?.Stop();
+        CareParts.ShampooPour(shampoo)?.Stop();
+        CareParts.ShampooDrops(shampoo)?.Stop();
         SetRotation(shampoo, 0f);
     }
 
@@ -166,13 +189,13 @@ public sealed partial class level3
         SetStopped(shampoo, true);
         Success();
         yield return new WaitForSeconds(0.5f);
-        StartCoroutine(nameof(spongeBlink));
+        StartCoroutine(spongeBlink());
     }
 
     public IEnumerator spongeBlink()
     {
         yield return new WaitForSeconds(0.5f);
-        foam.Transform.GetChild(0).GameObject.SetActive(true);
+        CareParts.FoamPatches(foam).GameObject.SetActive(true);
         Enable(sponge);
         ShowHandAt(sponge, -0.4f, 0.4f);
         MaskCounter = 0;
@@ -197,7 +220,7 @@ public sealed partial class level3
         SetCollider(sponge, false);
         SetStopped(sponge, true);
         sponge.Transform.LocalScale = Vector3.One;
-        SetCollider(sponge.Transform.GetChild(0).GameObject, false);
+        SetCollider(CareParts.SpongeRubber(sponge), false);
         Tween.MoveTo(sponge, new TweenRequest
         {
             Target = Vector3.Zero, Duration = 0.7f, Ease = EaseType.linear, IsLocal = true,
@@ -207,8 +230,8 @@ public sealed partial class level3
         Success();
         bubbles.Stop();
         rubSound.Stop();
-        StartCoroutine(nameof(dollExp));
-        StartCoroutine(nameof(showerBlink));
+        StartCoroutine(dollExp());
+        StartCoroutine(showerBlink());
     }
 
     /// <summary>
@@ -245,7 +268,7 @@ public sealed partial class level3
         isShoweWorking = true;
         showerSound.Play();
         bubbles.Play();
-        shower2.Transform.GetChild(0).GameObject.SetActive(true);
+        CareParts.ShowerWater(shower2).SetActive(true);
     }
 
     public void showerWorkingStopFun()
@@ -261,12 +284,12 @@ public sealed partial class level3
         isShoweWorking = false;
         showerSound.Stop();
         bubbles.Stop();
-        shower2.Transform.GetChild(0).GameObject.SetActive(false);
+        CareParts.ShowerWater(shower2).SetActive(false);
     }
 
     private void SetSpinner(bool on)
     {
-        var spin = shower2.Transform.GetChild(1).GameObject.GetComponent<Rotate>();
+        var spin = CareParts.ShowerSpinner(shower2);
         if (spin is not null) spin.Enabled = on;
     }
 
@@ -280,7 +303,7 @@ public sealed partial class level3
         Success();
         yield return new WaitForSeconds(0.5f);
         eyeBlink2.SetActive(false);
-        StartCoroutine(nameof(towelBlink));
+        StartCoroutine(towelBlink());
     }
 
     public IEnumerator towelBlink()
@@ -316,7 +339,7 @@ public sealed partial class level3
         completion.Play();
         rubSound.Stop();
         eyeBlink2.SetActive(false);
-        StartCoroutine(nameof(dollExp));
+        StartCoroutine(dollExp());
         SetPulse(NextBtn, true);
         Prefs.SetInt(PrefKeys.ShowInstAd, 1);
 

@@ -3,16 +3,19 @@ namespace Quorvane.Game;
 /// <summary>"level4"'s try-on board: the drag copy of an item touched the girl's part of its category's name.</summary>
 public sealed partial class level3
 {
+    public GameObject? CurrentGirl;
+    [NonSerialized] public int decoNUmber;
+
     /// <summary>The part whose picture the drag copy changes: the part's name, then its pictures.</summary>
     private Sprite[]? DressesOf(string part) => part switch
     {
-        "bag" => decSprites1,
-        "crown" => decSprites2,
-        "dress" => decSprites3,
-        "earRing" => decSprites4,
-        "necklace" => decSprites5,
-        "dressH" => decSprites6,
-        "shoes" => decSprites7,
+        CareNames.TryOnBag => decSprites1,
+        CareNames.TryOnCrown => decSprites2,
+        CareNames.TryOnDress => decSprites3,
+        CareNames.TryOnEarRing => decSprites4,
+        CareNames.TryOnNecklace => decSprites5,
+        CareNames.TryOnGlasses => decSprites6,
+        CareNames.TryOnShoes => decSprites7,
         _ => null,
     };
 

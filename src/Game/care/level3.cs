@@ -8,122 +8,51 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed partial class level3 : Behaviour
 {
-    public static level3? instance;
+    private static readonly RuntimeLocal<level3> s_instance = new();
+    public static level3? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
-    // Scene fields of every activity, in the authors' order; run-time ones are [NonSerialized].
+    // The frame every activity shares; each activity's own fields are in its file.
     [NonSerialized] public Vector3 point;
     public GameObject FingerEffect = null!;
-    public GameObject? girl;
     public GameObject NextBtn = null!;
-    public AudioSource? decApplySound;
     public AudioSource clickSound = null!;
     public AudioSource completion = null!;
     public AudioSource rubSound = null!;
+    /// <summary>The soft answer of a piece touched before its turn.</summary>
+    public AudioSource? notYetSound;
     public ParticleSystem[] explosion = [];
     [NonSerialized] public float fillValue;
     public Slider statusSlider = null!;
     public Animator characterAnimator = null!;
     public GameObject handIndi = null!;
+    /// <summary>The hint hand has pointed in this scene: a tool let go anywhere brings it back.</summary>
+    [NonSerialized] public bool handHasPointed;
     [NonSerialized] public Color cl;
-    [NonSerialized] public int itemCount;
-    public GameObject? tableItems;
-    public GameObject headCollider = null!;
-    public GameObject? soap;
     public GameObject eyeBlink2 = null!;
-    public GameObject shampoo = null!;
-    public GameObject sponge = null!;
-    public GameObject? dust;
-    public GameObject? shampooDrops;
-    public GameObject shower2 = null!;
-    public GameObject towel = null!;
-    public GameObject waterDrops = null!;
-    public GameObject? dryer, brushM, comb, conditioner;
-    public GameObject foam = null!;
-    public GameObject? foam2, foam3, maskScissor, maskShaver, maskFoam, shaver, razor, beard, beardSmall, moustaches, hairDryer;
-    public AudioSource dropSound = null!;
-    public AudioSource showerSound = null!;
-    public AudioSource? dryerSound, combSound, scissorSound, spraySound;
     [NonSerialized] public int MaskCounter;
-    public ParticleSystem bubbles = null!;
-    public ParticleSystem? bubbles2;
-    public GameObject? rays;
-    public GameObject? tickBtn1, tickBtn2, tickBtn3, tickBtn4;
-    public ParticleSystem? clickEffect;
     public AudioSource[] dollExpSound = [];
-    public GameObject[] toys = [];
-    public GameObject toyCollider = null!;
-    [NonSerialized] public GameObject? currentToy;
-    [NonSerialized] public int toyCounter;
-    [NonSerialized] public bool isToyreset;
-    [NonSerialized] public int resetCounter;
-    public Vector3[] toybackPos = [];
     public GameObject[] lips = [];
-    [NonSerialized] public bool isShampooWorking;
-    [NonSerialized] public bool isShoweWorking;
-    public GameObject? hairD, hairBand, hairGrid, bandGrid;
-    public GameObject? tick;
-    public GameObject[] toysArray = [];
-    public GameObject? tCollider;
-    [NonSerialized] public int tCounter;
-    public AudioSource[] toySound = [];
-    public GameObject? dummyMouth;
-    public GameObject? spoon;
-    public AudioSource? eatSound, drinkSound;
-    public GameObject? dustM;
-    [NonSerialized] public int foodCount;
-    public GameObject? feeder;
-    public GameObject[] fruitArray = [];
-    [NonSerialized] public GameObject? fruit;
-    [NonSerialized] public int fruitCounter;
-    public GameObject? tissue;
-    public GameObject[] itemShelf = [], itemTrali = [], itemScan = [], itemBag = [], price = [];
-    public GameObject? trali, shoppingBg, cashTable, scanner, slider, bag;
-    [NonSerialized] public int shopItemCounter;
-    public AudioSource? dragSound, dragSound2, scannerSound;
-    [NonSerialized] public int currentItem;
-    public GameObject? cardScanner, receipt, card;
-    public GameObject[] itemPArray = [], itemDArray = [];
-    public GameObject? blanket;
-    [NonSerialized] public GameObject? itemP;
-    [NonSerialized] public GameObject? itemD;
-    public GameObject? toyP, lamp, bgLight;
-    public ParticleSystem? sleepParticle;
-    public AudioSource? sleepSound;
-    [NonSerialized] public bool isLampTurn2, isLamp;
-    public GameObject? circle1, circle2;
-    [NonSerialized] public ParticleSystem? applyEffect;
-    public GameObject[] decGrids = [];
-    public GameObject? gridPos1, gridPos2;
-    public GameObject? gridBtns;
-    [NonSerialized] public int btnSelected, current;
-    public GameObject? decoParent;
-    public GameObject[] DecoGrid = [];
-    public GameObject? pos;
-    [NonSerialized] public int GridNumber;
-    [NonSerialized] public Scrollbar? sb;
-    public Scrollbar? sb3;
-    [NonSerialized] public ScrollRect? CurrentGrid;
-    public GameObject? CurrentGirl;
-    public Sprite[] decSprites = [];
-    public Sprite[] decSprites1 = [], decSprites2 = [], decSprites3 = [], decSprites4 = [];
-    public Sprite[] decSprites5 = [], decSprites6 = [], decSprites7 = [], decSprites8 = [];
-    [NonSerialized] public int decoNUmber;
-    public GameObject? wing2, shoes2;
-    public GameObject[] btnsR = [];
-    public Sprite? btnSprite, btnSpriteClick;
-    public GameObject[] decoIems = [];
-    [NonSerialized] public Vector3 tempSize;
-    [NonSerialized] public int decoSelected;
-    public GameObject[] brushesArray = [], makeupArray = [];
-    [NonSerialized] public GameObject? brush, maskMakeUp;
-    public GameObject? tickBtnMakeUp;
-    public Sprite[] shadowOpen = [];
-    public ParticleSystem? makeupParticle;
-    public GameObject? lens;
-    [NonSerialized] public Vector3 tempSize2;
     public GameObject? levelUp;
     public AudioSource? levelUpSound;
     public ParticleSystem? levelUpParticle;
+
+    // Scene content that no code reads: the scenes may set them, nothing else does.
+    public GameObject? girl;
+    public AudioSource? decApplySound;
+    public GameObject? tableItems, soap, dust, shampooDrops;
+    public GameObject? dryer, brushM, comb, conditioner;
+    public GameObject? foam2, foam3, maskScissor, maskShaver, maskFoam, shaver, razor, beard, beardSmall, moustaches, hairDryer;
+    public AudioSource? dryerSound, combSound, scissorSound, spraySound;
+    public ParticleSystem? bubbles2;
+    public GameObject? rays;
+    public GameObject? tickBtn3, tickBtn4;
+    public GameObject? gridPos1, gridPos2, decoParent;
+    public Scrollbar? sb3;
+    public Sprite[] decSprites = [];
+    public GameObject? wing2, shoes2;
+    public GameObject[] btnsR = [];
+    public Sprite? btnSprite, btnSpriteClick;
+    public Sprite[] shadowOpen = [];
 
     /// <summary>The towel and the tissue: each step of contact closes this share of the way to a full bar.</summary>
     private const float SmoothFillStep = 0.009f;
@@ -135,7 +64,7 @@ public sealed partial class level3 : Behaviour
         statusSlider.GameObject.SetActive(false);
         statusSlider.Value = 0f;
         fillValue = 0f;
-        StartCoroutine(nameof(adLoad));
+        StartCoroutine(adLoad());
     }
 
     private IEnumerator adLoad()
@@ -144,10 +73,10 @@ public sealed partial class level3 : Behaviour
         switch (SceneManager.ActiveScene.Name)
         {
             case SceneNames.Level0:
-                StartCoroutine(nameof(toyBlink));
+                StartCoroutine(toyBlink());
                 break;
             case SceneNames.Level1:
-                StartCoroutine(nameof(hairGridCome));
+                StartCoroutine(hairGridCome());
                 break;
             case SceneNames.Level2:
                 if (!Prefs.HasKey(PrefKeys.IsPlayFirst))
@@ -157,28 +86,32 @@ public sealed partial class level3 : Behaviour
                 }
                 break;
             case SceneNames.Level3:
-                StartCoroutine(nameof(spoonBlink));
+                StartCoroutine(spoonBlink());
                 break;
             case SceneNames.Level4:
                 if (trali is not null)
                 {
-                    trali.Transform.LocalPosition = new Vector3(-5.73f, -1.28f, 0f);
-                    trali.Transform.LocalScale = new Vector3(0.94f, 0.94f, 0f);
+                    trali.Transform.LocalPosition = TrolleyStart;
+                    trali.Transform.LocalScale = new Vector3(TrolleyStartScale, TrolleyStartScale, 0f);
                 }
-                handIndi.Transform.LocalPosition = new Vector3(-6.02f, 3.84f, 0f);
+                handIndi.Transform.LocalPosition = HandAtStart;
                 break;
             case SceneNames.Level5:
-                StartCoroutine(nameof(teddyBlink));
+                StartCoroutine(teddyBlink());
                 break;
             case SceneNames.Level6:
-                StartCoroutine(nameof(decGridCome));
+                StartCoroutine(decGridCome());
                 break;
         }
     }
 
     protected override void Update()
     {
-        if (TouchSparkle.Play(FingerEffect, out var p)) point = p;
+        if (TouchSparkle.Play(FingerEffect, out var p))
+        {
+            point = p;
+            AnswerWaitingPiece(p);
+        }
         ShampooFill();
         ShowerFill();
     }
@@ -187,12 +120,12 @@ public sealed partial class level3 : Behaviour
     public IEnumerator dollExp()
     {
         if (dollExpSound.Length >= 3) dollExpSound[Random.Range(0, 3)].Play();
-        characterAnimator.Play("dollExp" + Random.Range(1, 4));
+        characterAnimator.Play(CareNames.ExpressionPrefix + Random.Range(1, 4));
         yield return new WaitForSeconds(1.7f);
-        characterAnimator.Play("dollBreathe");
+        characterAnimator.Play(CareNames.Breathe);
         var scene = SceneManager.ActiveScene.Name;
-        if (scene == SceneNames.Level3) characterAnimator.Play("dollBreathe 1");
-        else if (scene == SceneNames.Level6) characterAnimator.Play("dollBreathe 4");
+        if (scene == SceneNames.Level3) characterAnimator.Play(CareNames.BreatheAtTable);
+        else if (scene == SceneNames.Level6) characterAnimator.Play(CareNames.BreatheInRoom);
     }
 
     public IEnumerator levelUpCall()
@@ -218,6 +151,14 @@ public sealed partial class level3 : Behaviour
 
     // Shared steps of the activities.
 
+    /// <summary>A touch on a piece whose turn has not come: it wobbles "not yet", and nothing else changes.</summary>
+    private void AnswerWaitingPiece(Vector3 at)
+    {
+        if (EventSystem.PressOnInterface) return;
+        if (TouchAnswer.WaitingPieceAt(FindObjectsOfType<level3DragTool>(), at) is { } piece)
+            TouchAnswer.NotYet(piece, notYetSound);
+    }
+
     private void RandomBurst()
     {
         if (explosion.Length > 0) explosion[Random.Range(0, explosion.Length)].Play();
@@ -231,10 +172,13 @@ public sealed partial class level3 : Behaviour
     }
 
     /// <summary>Shows the hint hand at a tool's position plus an offset, at the tool's depth.</summary>
-    private void ShowHandAt(GameObject target, float dx, float dy)
+    private void ShowHandAt(GameObject target, float dx, float dy) =>
+        ShowHandAt(target.Transform.Position + new Vector3(dx, dy, 0f));
+
+    private void ShowHandAt(Vector3 position)
     {
         handIndi.SetActive(true);
-        handIndi.Transform.Position = target.Transform.Position + new Vector3(dx, dy, 0f);
+        handIndi.Transform.Position = position;
     }
 
     /// <summary>One step of the towel's or tissue's fill; true once the bar has reached its end.</summary>

@@ -5,9 +5,10 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// Every tool of the care activities: follows the finger, glides back when let go, and tells the
-/// activity controller when it touches its target. Tools and targets are known by name or tag.
+/// activity controller when it touches its target. Tools and targets are known by name or tag; each activity's
+/// cases are in its own DragTool file, called here in the activities' order.
 /// </summary>
-public sealed class level3DragTool : Behaviour
+public sealed partial class level3DragTool : Behaviour
 {
     /// <summary>Set by the activities: a stopped tool ignores drags and releases (touches still run).</summary>
     public bool isStop;
@@ -20,6 +21,13 @@ public sealed class level3DragTool : Behaviour
     /// <summary>World units per frame of the glide back: counted per frame, not per second.</summary>
     private const float GlideStep = 0.3f;
     private const int RaisedOrder = 50;
+    private const float HandBackDelay = 0.3f;
+
+    /// <summary>The hint the hand showed when this tool was touched, to show again if the tool is let go anywhere.</summary>
+    private HandPose? _hintBefore;
+    /// <summary>Counts the releases, so that only the last one brings the hand back.</summary>
+    private int _releases;
+    private bool _held, _handComing;
 
     private static level3 Controller => level3.instance!;
 
@@ -31,7 +39,7 @@ public sealed class level3DragTool : Behaviour
         Transform.Position = Mathf.MoveTowards(Transform.Position, startPos, GlideStep);
         if (!Mathf.Approximately(Transform.Position, startPos)) return;
         isDone = false;
-        if (CompareTag("ribbon")) Transform.LocalPosition = Vector3.Zero;
+        ShoppingGlideEnded();
     }
 
     protected override void OnMouseDown()
@@ -40,80 +48,22 @@ public sealed class level3DragTool : Behaviour
         var c = Controller;
         isDone = false;
         startPos = Transform.Position;
+        // Touched again before the hand came back, the tool keeps the hint that was coming.
+        _hintBefore = HandPose.Of(c.handIndi) ?? (_handComing ? _hintBefore : null);
+        if (_hintBefore is not null) c.handHasPointed = true;
+        _handComing = false;
+        _held = true;
         SetOwnPulse(false);
         c.clickSound.Play();
+        var size = Transform.LocalScale;
 
-        if (Name == "shampoo") c.shampooWorkingFun();
-        if (Name == "sponge")
-        {
-            c.eyeBlink2.SetActive(true);
-            HandAt(c.headCollider, 0f, 1.7f, show: true, rotation: 0f);
-            SetCollider(Transform.GetChild(0).GameObject, true);
-            Transform.LocalScale = new Vector3(1.1f, 1.1f, 1.1f);
-            SetOwnPulse(false);
-            Raise();
-        }
-        if (Name == "shower2") c.showerWorkingFun();
-        if (Name == "towel")
-        {
-            HandAt(c.headCollider, 0f, 1.7f, show: true, rotation: 0f);
-            ShowHeldPicture(GameObject, held: true);
-            SetCollider(c.headCollider, true);
-        }
-        if (CompareTag("Player"))
-        {
-            HandAt(c.toyCollider, 0f, 1.7f, show: true, rotation: 0f);
-            SetCollider(c.toyCollider, true);
-            Transform.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
-            SetOwnPulse(false);
-        }
-        if (CompareTag("flower") && c.tCollider is { } tc)
-        {
-            c.handIndi.SetActive(true);
-            SetHandClip(c.handIndi, "hadnIndication", play: false);
-            HandAt(tc, 0f, 0f, show: true, rotation: 0f);
-            SetCollider(tc, true);
-        }
-        if (Name == "spoon" && c.dummyMouth is { } mouth)
-        {
-            HandAt(mouth, -0.3f, 0.4f, show: true, rotation: null);
-            SetCollider(mouth, true);
-            SetOwnPulse(false);
-        }
-        if (Name is "feeder" or "fruit" && c.dummyMouth is { } mouth2)
-        {
-            HandAt(mouth2, -0.3f, 0.4f, show: false, rotation: null);
-            SetCollider(mouth2, true);
-            SetOwnPulse(false);
-        }
-        if (Name == "tissue" && c.dummyMouth is { } mouth3)
-        {
-            HandAt(mouth3, -0.3f, 0.4f, show: false, rotation: -16f);
-            SetCollider(mouth3, true);
-            var own = GetComponent<SpriteRenderer>();
-            if (own is not null) own.Enabled = true;
-        }
-        if (CompareTag("ribbon") && c.trali is { } trolley) ArmAndRaise(trolley);
-        if (CompareTag("circle0") && c.cashTable is { } table) ArmAndRaise(table);
-        if (Name == "scanner") c.StartCoroutine(c.scannnerWorking());
-        if (CompareTag("circle1") && c.bag is { } bag) ArmAndRaise(bag);
-        if (Name == "card" && c.cardScanner is { } reader)
-        {
-            HandAt(reader, -0.3f, 0.4f, show: false, rotation: -16f);
-            SetCollider(reader, true);
-        }
-        if (Name == "itemP" && c.itemD is { } place)
-        {
-            HandAt(place, 0.1f, 0.8f, show: false, rotation: -16f);
-            SetCollider(place, true);
-        }
-        if (Name == "blanket") c.blanketPlace();
-        if (Name == "toyP") c.toypClick();
-        if (Name == "lamp")
-        {
-            if (c.isLampTurn2) c.lampClick2();
-            else c.lampClick();
-        }
+        BathDown(c);
+        ToyPlayDown(c);
+        FeedingDown(c);
+        ShoppingDown(c);
+        BedtimeDown(c);
+        // A carried piece rises under the finger, unless its activity already made it bigger.
+        if (!isStop && !StaysPut && Transform.LocalScale == size) TouchAnswer.Lift(GameObject);
     }
 
     protected override void OnMouseDrag()
@@ -122,7 +72,7 @@ public sealed class level3DragTool : Behaviour
         if (isStop) return;
         var camera = Camera.Main;
         if (camera is null) return;
-        if (Name is not ("shower2" or "shampoo"))
+        if (!StaysPut)
         {
             var p = camera.ScreenToWorldPoint(Input.MousePosition);
             Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
@@ -136,81 +86,16 @@ public sealed class level3DragTool : Behaviour
     {
         if (isStop || !IsAlive(level3.instance)) return;
         var c = Controller;
+        _held = false;
+        TouchAnswer.Settle(GameObject);
 
-        if (Name == "shampoo") c.shampooWorkingStopFun();
-        if (Name == "sponge")
-        {
-            c.handIndi.SetActive(false);
-            SetOwnPulse(true);
-            SetCollider(Transform.GetChild(0).GameObject, false);
-            c.rubSound.Stop();
-            c.bubbles.Stop();
-            Transform.LocalScale = Vector3.One;
-            Lower();
-            StartCoroutine(handIndiPos(GameObject));
-        }
-        if (Name == "shower2") c.showerWorkingStopFun();
-        if (Name == "towel")
-        {
-            c.handIndi.SetActive(false);
-            ShowHeldPicture(GameObject, held: false);
-            SetOwnPulse(true);
-            SetCollider(c.headCollider, false);
-            c.eyeBlink2.SetActive(false);
-            c.rubSound.Stop();
-            StartCoroutine(handIndiPos(GameObject));
-        }
-        if (CompareTag("Player"))
-        {
-            c.handIndi.SetActive(false);
-            SetCollider(c.toyCollider, false);
-            Transform.LocalScale -= new Vector3(0.1f, 0.1f, 0.1f);
-            SetOwnPulse(false);
-            StartCoroutine(handIndiPos(GameObject));
-        }
-        if (CompareTag("flower"))
-        {
-            c.handIndi.SetActive(false);
-            if (c.tCollider is { } tc) SetCollider(tc, false);
-        }
-        if (Name == "spoon")
-        {
-            c.handIndi.SetActive(false);
-            if (c.dummyMouth is { } mouth) SetCollider(mouth, false);
-            SetOwnPulse(true);
-            StartCoroutine(handIndiPos(GameObject));
-        }
-        if (Name == "tissue")
-        {
-            c.handIndi.SetActive(false);
-            SetOwnPulse(true);
-            if (c.dummyMouth is { } mouth) SetCollider(mouth, false);
-            c.rubSound.Stop();
-            StartCoroutine(handIndiPos(GameObject));
-        }
-        if (Name is "feeder" or "fruit")
-        {
-            c.handIndi.SetActive(false);
-            if (c.dummyMouth is { } mouth) SetCollider(mouth, false);
-            SetOwnPulse(true);
-            StartCoroutine(handIndiPos(GameObject));
-        }
-        if (CompareTag("ribbon") && c.trali is { } trolley) DisarmAndLower(trolley);
-        if (CompareTag("circle0") && c.cashTable is { } table) DisarmAndLower(table);
-        if (CompareTag("circle1") && c.bag is { } bag) DisarmAndLower(bag);
-        if (CompareTag("card"))
-        {
-            c.handIndi.SetActive(false);
-            if (c.cardScanner is { } reader) SetCollider(reader, false);
-            StartCoroutine(handIndiPos(GameObject));
-        }
-        if (Name == "itemP")
-        {
-            c.handIndi.SetActive(false);
-            c.handIndi.Transform.EulerAngles = new Vector3(0f, 0f, -16f);
-            if (c.itemD is { } place) SetCollider(place, true);
-        }
+        BathUp(c);
+        ToyPlayUp(c);
+        FeedingUp(c);
+        ShoppingUp(c);
+        BedtimeUp(c);
         isDone = true;
+        if (!StaysPut) StartCoroutine(handIndiPos(GameObject));
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -219,45 +104,39 @@ public sealed class level3DragTool : Behaviour
         var c = Controller;
         var target = other.GameObject;
 
-        if (Name == "spongeCollider" && target.CompareTag("mask")) Report(() => c.sponngeRub(target));
-        if (CompareTag("Player") && target.Name == "toyCollider")
-            Report(() =>
-            {
-                if (c.isToyreset) c.toyPlaceTurn2(GameObject);
-                else c.toyPlace();
-            });
-        if (CompareTag("flower") && target.Name == "tCollider") Report(() => c.playWithToy(GameObject));
-        if (Name == "spoon" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.spoonMove)));
-        if (Name == "feeder" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.feederMove)));
-        if (Name == "fruit" && target.Name == "dummyMouth") Report(() => c.StartCoroutine(nameof(level3.fruitEat)));
-        if (CompareTag("ribbon") && target.Name == "trali") Report(() => c.StartCoroutine(c.putItemTrali(GameObject)));
-        if (CompareTag("circle0") && target.Name == "cashTable")
-            Report(() => c.StartCoroutine(c.putItemOnTable(GameObject)));
-        if (CompareTag("circle1") && target.Name == "bag") Report(() => c.StartCoroutine(c.putItemInBag(GameObject)));
-        if (Name == "card" && target.Name == "cardScanner") Report(() => c.StartCoroutine(c.cardScan()));
-        if (Name == "itemP" && target.Name == "itemD") Report(() => c.StartCoroutine(nameof(level3.itemPlace)));
+        BathContact(c, target);
+        ToyPlayContact(c, target);
+        FeedingContact(c, target);
+        ShoppingContact(c, target);
+        BedtimeContact(c, target);
     }
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
         if (!IsAlive(level3.instance)) return;
         var c = Controller;
-        if (Name == "towel" && other.GameObject.Name == "headCollider") Report(c.towelRub);
-        if (Name == "tissue" && other.GameObject.Name == "dummyMouth") Report(c.tissueApply);
+        BathStay(c, other.GameObject);
+        FeedingStay(c, other.GameObject);
     }
 
     /// <summary>
-    /// Brings the hint hand back above the tool a moment after it was let go: above its home, where the glide
-    /// ends, since a tool dropped far away is still on its way there.
+    /// A moment after a tool was let go where nothing takes it, the hand shows again: the hint it showed before the
+    /// touch, which points at the tool's home where the glide ends, or else a tap just above that home.
     /// </summary>
     public IEnumerator handIndiPos(GameObject currentTool)
     {
-        yield return new WaitForSeconds(0.3f);
-        var c = Controller;
-        c.handIndi.SetActive(true);
-        SetHandClip(c.handIndi, "hadnIndication", play: true);
+        var release = ++_releases;
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
-        c.handIndi.Transform.Position = home + new Vector3(0f, 1f, 0f);
+        _handComing = true;
+        yield return new WaitForSeconds(HandBackDelay);
+        if (release != _releases || _held) yield break;
+        _handComing = false;
+        var c = Controller;
+        if (isStop || c.handIndi.ActiveSelf) yield break;
+        // Where the hand never pointed (the dressing table, a playroom seen before) none comes.
+        if (_hintBefore is null && !c.handHasPointed) yield break;
+        var pose = _hintBefore ?? new HandPose(HandPose.PointingAt(home), Vector3.Zero, CareNames.HandTap);
+        pose.Show(c.handIndi);
     }
 
     /// <summary>The hand hides before every report to the controller.</summary>

@@ -6,28 +6,33 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class ExitPanel : Behaviour
 {
-    public static ExitPanel? Instance;
+    private static readonly RuntimeLocal<ExitPanel> s_kept = new();
+
+    public static ExitPanel? Instance => s_kept.Value;
 
     /// <summary>Canvas units: far enough right to be off any screen.</summary>
     private static readonly Vector3 OffScreen = new(1700, 0, 0);
 
-    protected override void Awake() => Survivor.Claim(ref Instance, this);
+    private Transform ExitQuestion => Transform.GetChild(0);
+    private GameObject Music => Transform.GetChild(1).GameObject;
+
+    protected override void Awake() => Survivor.Claim(s_kept, this);
 
     protected override void Update()
     {
         if (Transform.ChildCount < 2) return;
         if (Input.GetKeyDown(KeyCode.Escape))
         {
-            var panel = Transform.GetChild(0);
+            var panel = ExitQuestion;
             panel.GameObject.SetActive(true);
             panel.LocalPosition = Vector3.Zero;
         }
-        Transform.GetChild(1).GameObject.SetActive(Prefs.GetInt(PrefKeys.BgSound) != 1);
+        Music.SetActive(Prefs.GetInt(PrefKeys.BgSound) != 1);
     }
 
     public void No()
     {
-        if (Transform.ChildCount > 0) Transform.GetChild(0).LocalPosition = OffScreen;
+        if (Transform.ChildCount > 0) ExitQuestion.LocalPosition = OffScreen;
     }
 
     public void ExitApplication() => Application.Quit(0);

@@ -5,7 +5,8 @@ namespace Quorvane.Game;
 /// <summary>The title: the play button slides in; pressing it starts the first activity.</summary>
 public sealed class MainController : Behaviour
 {
-    public static MainController? instance;
+    private static readonly RuntimeLocal<MainController> s_instance = new();
+    public static MainController? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     public ParticleSystem playPart = null!;
     public GameObject playBtnPos = null!;
@@ -14,6 +15,8 @@ public sealed class MainController : Behaviour
     public AudioSource clickSOund = null!;
     [NonSerialized] public bool isSound;
     public Sprite? SoundOn, SoundOff;
+    /// <summary>The music switch's face, which starts as the stored state.</summary>
+    public Image? soundFace;
     public AudioSource? bgSound;
 
     /// <summary>Where the more-games button leads; nothing is opened while it is empty.</summary>
@@ -22,6 +25,7 @@ public sealed class MainController : Behaviour
     protected override void Start()
     {
         instance = this;
+        isSound = Game.SoundSwitch.Show(soundFace, SoundOn, SoundOff);
         playPart.Stop();
         Tween.MoveTo(PlayButton, new TweenRequest
         {

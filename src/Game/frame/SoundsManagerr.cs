@@ -3,7 +3,8 @@ namespace Quorvane.Game;
 /// <summary>The shared sound effects of a scene; activities reach it for the girl's voice.</summary>
 public sealed class SoundsManagerr : Behaviour
 {
-    public static SoundsManagerr? instance;
+    private static readonly RuntimeLocal<SoundsManagerr> s_instance = new();
+    public static SoundsManagerr? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     public AudioClip? TouchSound, PickSound, DropSound, CompletionSound, CombSound, ShampoSound, rubSound, ShowerSound;
     public AudioClip? SteamerSound, DryerSound, SecssorSound, ApplySound, GuggleSound, TeethSound, LiquadSound;

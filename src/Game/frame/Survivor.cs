@@ -4,15 +4,15 @@ namespace Quorvane.Game;
 public static class Survivor
 {
     /// <summary>True when the candidate becomes (or already is) the one kept; a later copy is destroyed at once.</summary>
-    public static bool Claim<T>(ref T? instance, T candidate) where T : Behaviour
+    public static bool Claim<T>(RuntimeLocal<T> kept, T candidate) where T : Behaviour
     {
-        if (Object.IsAlive(instance) && instance != candidate)
+        if (kept.Value is { } instance && Object.IsAlive(instance) && instance != candidate)
         {
             Object.DestroyImmediate(candidate.GameObject);
             return false;
         }
         candidate.Transform.SetParent(null);
-        instance = candidate;
+        kept.Value = candidate;
         Object.DontDestroyOnLoad(candidate.GameObject);
         return true;
     }

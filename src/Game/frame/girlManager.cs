@@ -3,7 +3,8 @@ namespace Quorvane.Game;
 /// <summary>Dresses the girl of a scene in the chosen girl's look.</summary>
 public sealed class girlManager : Behaviour
 {
-    public static girlManager? instance;
+    private static readonly RuntimeLocal<girlManager> s_instance = new();
+    public static girlManager? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     public GameObject? body, face, eyeBlink, eyeBlink2, hairG, lips, lensG, wing1, wing2, dressG;
     public GameObject? rightArm1, rightArm2, leftArm1, leftArm2, rightLeg1, rightLeg2, leftLeg1;

@@ -3,9 +3,14 @@ namespace Quorvane.Game;
 /// <summary>The girl choice: a tapped girl is stored and the first activity starts.</summary>
 public sealed class girlSelection : ChoiceScreen
 {
-    public static girlSelection? instance;
+    private static readonly RuntimeLocal<girlSelection> s_instance = new();
+    public static girlSelection? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        ShowSoundSwitch();
+    }
 
     public void girlClick()
     {

@@ -5,7 +5,8 @@ namespace Quorvane.Game;
 /// <summary>The activity choice: music back on, a truck drawn for the visit, and the chosen scene loads.</summary>
 public sealed class levelSelection : ChoiceScreen
 {
-    public static levelSelection? instance;
+    private static readonly RuntimeLocal<levelSelection> s_instance = new();
+    public static levelSelection? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     [NonSerialized] public string LevelName = "";
 
@@ -19,6 +20,7 @@ public sealed class levelSelection : ChoiceScreen
     {
         instance = this;
         Prefs.SetInt(PrefKeys.BgSound, 0);
+        ShowSoundSwitch();
         Prefs.SetInt(PrefKeys.TruckNumber, Random.Range(0, 3));
         if (IsAlive(AdController.Instance) && Prefs.GetInt(PrefKeys.ShowInstAd) == 1)
         {
@@ -38,7 +40,7 @@ public sealed class levelSelection : ChoiceScreen
         circle2.Transform.LocalPosition = button.Transform.LocalPosition;
         circle2.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
         Celebrate(button);
-        StartCoroutine(nameof(loadNextLevel));
+        StartCoroutine(loadNextLevel());
     }
 
     private IEnumerator loadNextLevel()

@@ -1,5 +1,6 @@
 namespace Quorvane.Engine.Tests.Platform;
 
+[Collection(ProcessEnvironment.Name)]
 public sealed class DataPathsTests : IDisposable
 {
     private readonly string? _override = Environment.GetEnvironmentVariable(DataPaths.OverrideVariable);

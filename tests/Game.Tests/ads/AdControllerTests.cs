@@ -289,7 +289,7 @@ public class AdControllerTests
         ads.TapCross();
 
         var worker = new Thread(() => ads.Worker.RunAll());
-        worker.Start();
+        worker.UnsafeStart(); // without the test's flow: the service's thread knows no current game
         worker.Join();
         Assert.Contains("Interstitial ad closed.", ads.Lines); // logged there
         Assert.True(marker.ActiveSelf);

@@ -28,10 +28,10 @@ public class MiniGameExitTests
     {
         var host = new HeadlessHost(new SceneCatalog().Add("miniGames", () => { }).Add("makeUp", () => { }));
         host.Start("miniGames");
-        Prefs.SetInt("loadScene", stored);
+        Prefs.SetInt(PrefKeys.LoadScene, stored);
         MiniGameExit.GoToScene();
         host.Step();
         Assert.Equal(scene, host.ActiveScene.Name);
-        Assert.Equal(2, Prefs.GetInt("showInterStetialAds"));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.ShowInterStetialAds));
     }
 }

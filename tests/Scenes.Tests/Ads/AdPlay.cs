@@ -45,14 +45,27 @@ internal sealed class AdPlay
 
     public static bool BannerShown => GameObject.Find("HouseAds")?.Transform.Find("banner")?.GameObject.ActiveSelf == true;
 
-    /// <summary>From the title through the bath's back button and the activity choice's games card to the bird.</summary>
-    public void ToTheBirdGame()
+    /// <summary>From the title's play button to the bath, the first activity.</summary>
+    public void ToTheBath()
     {
         Host.TapOn("play");
         Assert.True(Host.RunUntil(() => Host.ActiveScene.Name == "level0", 2f));
         Host.Step();
+    }
+
+    /// <summary>The bath's back button, to the activity choice.</summary>
+    public void BackToTheChoice()
+    {
         Host.TapOn("back");
         Host.Step(2);
+        Assert.Equal("levelSelection", Host.ActiveScene.Name);
+    }
+
+    /// <summary>From the title through the bath's back button and the activity choice's games card to the bird.</summary>
+    public void ToTheBirdGame()
+    {
+        ToTheBath();
+        BackToTheChoice();
         Host.TapOn("10");
         Assert.True(Host.RunUntil(() => Host.ActiveScene.Name == "miniGames", 2f));
         Host.Step();

@@ -14,16 +14,14 @@ public class AdRoadTests
         Assert.True(ads.Logged("Interstitial ad loaded."));
         Assert.False(AdPlay.BannerShown); // loaded, but no screen asked for it
 
-        host.TapOn("play");
-        Assert.True(host.RunUntil(() => host.ActiveScene.Name == "level0", 2f));
-        host.Step();
+        ads.ToTheBath();
         PlayWholeBath(host);
-        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowInstAd));
 
         host.TapOn("back");
         host.Step();
         Assert.Equal("levelSelection", host.ActiveScene.Name);
-        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.True(ads.Logged("Interstitial ad is shown"));
         host.Step();
         Assert.True(AdPlay.Covered);
@@ -50,18 +48,14 @@ public class AdRoadTests
     [Fact]
     public void With_every_load_failing_the_game_plays_on_without_advertisements()
     {
-        var ads = AdPlay.Start("MainScene", failureRate: 1, beforeStart: h => h.Runtime.Prefs.SetInt("showInstAd", 1));
+        var ads = AdPlay.Start("MainScene", failureRate: 1, beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.ShowInstAd, 1));
         var host = ads.Host;
         ads.ServeStartUp();
         Assert.True(ads.Logged("Banner ad failed to load with error: " + HouseAdService.NoFill));
         Assert.True(ads.Logged("Interstitial ad failed to load with error: " + HouseAdService.NoFill));
 
-        host.TapOn("play");
-        Assert.True(host.RunUntil(() => host.ActiveScene.Name == "level0", 2f));
-        host.Step();
-        host.TapOn("back");
-        host.Step(2);
-        Assert.Equal("levelSelection", host.ActiveScene.Name);
+        ads.ToTheBath();
+        ads.BackToTheChoice();
         Assert.True(ads.Logged("Interstitial ad is not ready yet."));
         Assert.False(AdPlay.Covered);
 

@@ -10,7 +10,7 @@ public class BirdGameTests
     {
         var host = Start(h =>
         {
-            h.Runtime.Prefs.SetInt("earnCoins1", 4);
+            h.Runtime.Prefs.SetInt(PrefKeys.EarnCoins1, 4);
             h.Runtime.Audio.HasListener = true;
         });
         var start = BirdY;
@@ -19,7 +19,7 @@ public class BirdGameTests
         Assert.True(GameHost.Find("hint").ActiveSelf);
         Assert.Equal("0", Control.TotalCoins.Value);
         Assert.Equal("0", Control.scoreText.Value);
-        Assert.Equal(0, Prefs.GetInt("earnCoins1"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.EarnCoins1));
 
         host.Runtime.Audio.Drain();
         Tap(host);
@@ -48,20 +48,20 @@ public class BirdGameTests
     [Fact]
     public void A_child_tapping_through_the_gaps_scores_a_point_and_a_coin_for_each_and_a_best_score()
     {
-        var host = Start(h => h.Runtime.Prefs.SetInt("TotalCoins", 10));
+        var host = Start(h => h.Runtime.Prefs.SetInt(PrefKeys.TotalCoins, 10));
         for (var point = 1; point <= 4; point++)
         {
             Assert.True(FlyUntil(host, () => Control.score == point), $"point {point} never came");
-            Assert.Equal(point, Prefs.GetInt("earnScore1"));
-            Assert.Equal(point, Prefs.GetInt("earnCoins1"));
-            Assert.Equal(point, Prefs.GetInt("highScore1"));
-            Assert.Equal(10 + point, Prefs.GetInt("TotalCoins"));
+            Assert.Equal(point, Prefs.GetInt(PrefKeys.EarnScore1));
+            Assert.Equal(point, Prefs.GetInt(PrefKeys.EarnCoins1));
+            Assert.Equal(point, Prefs.GetInt(PrefKeys.HighScore1));
+            Assert.Equal(10 + point, Prefs.GetInt(PrefKeys.TotalCoins));
             Assert.Equal(point.ToString(System.Globalization.CultureInfo.InvariantCulture), Control.scoreText.Value);
             Assert.Equal(Control.scoreText.Value, Control.TotalCoins.Value);
         }
         Assert.False(Control.gameOver);
         Assert.True(host.RunUntil(() => Control.gameOver, 10f));
-        Assert.Equal(14, Prefs.GetInt("TotalCoins")); // dying adds nothing
+        Assert.Equal(14, Prefs.GetInt(PrefKeys.TotalCoins)); // dying adds nothing
         Assert.Empty(host.Errors);
     }
 
@@ -71,10 +71,10 @@ public class BirdGameTests
     [InlineData(0, 2, 2)]
     public void The_end_panel_shows_the_runs_coins_and_score_and_the_best_of_all_runs(int storedBest, int score, int best)
     {
-        var host = Start(h => h.Runtime.Prefs.SetInt("highScore1", storedBest));
+        var host = Start(h => h.Runtime.Prefs.SetInt(PrefKeys.HighScore1, storedBest));
         ScoreThenFall(host, score);
         Assert.True(PanelShown);
-        Assert.Equal(best, Prefs.GetInt("highScore1"));
+        Assert.Equal(best, Prefs.GetInt(PrefKeys.HighScore1));
         Assert.Equal([$"{score}", $"{score}", $"{best}"], PanelNumbers);
     }
 
@@ -125,8 +125,8 @@ public class BirdGameTests
         column.Transform.Position = TheBird.Transform.Position; // a gap arriving over the fallen bird
         host.RunFor(0.5f);
         Assert.Equal(0, Control.score);
-        Assert.Equal(0, Prefs.GetInt("earnScore1"));
-        Assert.Equal(0, Prefs.GetInt("TotalCoins"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.EarnScore1));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.TotalCoins));
     }
 
     [Fact]
@@ -193,7 +193,7 @@ public class BirdGameTests
         host.Step();
         Assert.False(Control.gameOver);
         Assert.False(PanelShown);
-        Assert.Equal((0, 0, 2, 2), (Prefs.GetInt("earnScore1"), Prefs.GetInt("earnCoins1"), Prefs.GetInt("highScore1"), Prefs.GetInt("TotalCoins")));
+        Assert.Equal((0, 0, 2, 2), (Prefs.GetInt(PrefKeys.EarnScore1), Prefs.GetInt(PrefKeys.EarnCoins1), Prefs.GetInt(PrefKeys.HighScore1), Prefs.GetInt(PrefKeys.TotalCoins)));
         Assert.Equal("0", Control.TotalCoins.Value);
         Assert.True(GameHost.Find("hint").ActiveSelf);
     }
@@ -205,11 +205,11 @@ public class BirdGameTests
         FallToTheGround(host);
         Press(host, "back");
         Assert.Equal("miniGames", host.ActiveScene.Name);
-        Assert.Equal(2, Prefs.GetInt("showInterStetialAds"));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.ShowInterStetialAds));
 
         host.TapOn("birdGame");
         host.Step();
         Assert.Equal("birdGame", host.ActiveScene.Name);
-        Assert.Equal(1, Prefs.GetInt("bgsound")); // the bird brings its own tune
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound)); // the bird brings its own tune
     }
 }

@@ -323,17 +323,4 @@ public class BoxScreensTests
         Assert.Equal(line, Ui.textGameOver.Text);
         Assert.Equal(stacked >= 5 ? "NEW RECORD!!!" : "BEST : 5", Ui.textGameOverBest.Text);
     }
-
-    [Fact]
-    public void The_mini_game_card_leads_here_with_the_shared_music_off()
-    {
-        var host = GameHost.Start(SceneNames.MiniGames);
-        host.TapOn(SceneNames.BoxGame);
-        host.Step();
-        Assert.Equal(SceneNames.BoxGame, host.ActiveScene.Name);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
-        host.TapOn(Manager.crossBtn);
-        host.Step();
-        Assert.Equal(SceneNames.MiniGames, host.ActiveScene.Name);
-    }
 }

@@ -121,7 +121,7 @@ public class BathEdgeTests
         host.DragObjectTo(Controller.towel, Xy(Controller.headCollider), release: false);
         Assert.True(host.RunUntil(() => !Enabled(Controller.towel), 10f));
         host.Release();
-        Prefs.SetInt("showInstAd", 0);
+        Prefs.SetInt(PrefKeys.ShowInstAd, 0);
 
         var order = new List<int>();
         var next = 0;
@@ -137,7 +137,7 @@ public class BathEdgeTests
         }
         Assert.Equal(new[] { 1, 2, 0, 1 }, order);
         Assert.Equal(3, Controller.toyCounter);
-        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.Empty(host.Errors);
     }
 
@@ -209,9 +209,9 @@ public class BathEdgeTests
     public void Back_in_the_bath_leaves_the_music_switch_as_it_is()
     {
         var host = Start();
-        Prefs.SetInt("bgsound", 1);
+        Prefs.SetInt(PrefKeys.BgSound, 1);
         Controller.GoToSelection();
-        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
         host.Step();
         Assert.Equal("levelSelection", host.ActiveScene.Name);
     }

@@ -41,19 +41,12 @@ internal static class BathPlay
         host.DragWorld(path, framesPerSegment: 12);
     }
 
-    /// <summary>Waits for the hint hand, then drags the tool it points at onto a point and lets go.</summary>
-    public static void DragWhenPointed(HeadlessHost host, GameObject tool, Vector2 to)
-    {
-        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(tool), 5f), $"{tool.Name} never came up");
-        host.DragObjectTo(tool, to);
-    }
-
     public static void PlaceToys(HeadlessHost host)
     {
         for (var k = 0; k < 3; k++)
         {
             var toy = Controller.toys[k];
-            DragWhenPointed(host, toy, Xy(Controller.toyCollider));
+            DragWhenPointed(host, toy, Xy(Controller.toyCollider), within: 5f);
             Assert.False(toy.ActiveSelf);
             Assert.True(Controller.toyCollider.Transform.GetChild(k).GameObject.ActiveSelf);
         }

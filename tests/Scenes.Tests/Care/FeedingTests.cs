@@ -41,11 +41,11 @@ public class FeedingTests
         }
         Assert.Equal(0, Controller.fruitCounter);
 
-        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.False(Pulsing(Controller.NextBtn));
         Wipe(host);
         Assert.True(Pulsing(Controller.NextBtn));
-        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.Equal(0f, Alpha(Smear));
         Assert.False(Controller.statusSlider.GameObject.ActiveSelf);
         Assert.False(Controller.rubSound.IsPlaying);

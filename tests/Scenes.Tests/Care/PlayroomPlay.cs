@@ -13,7 +13,7 @@ internal static class PlayroomPlay
     public static HeadlessHost Start(bool visitedBefore = false) =>
         GameHost.Start("level2", beforeStart: h =>
         {
-            if (visitedBefore) h.Runtime.Prefs.SetInt("isPlayFirst", 1);
+            if (visitedBefore) h.Runtime.Prefs.SetInt(PrefKeys.IsPlayFirst, 1);
         });
 
     /// <summary>Toy n, counted from 1 as the toys are named.</summary>

@@ -26,10 +26,10 @@ public class ShoppingTests
         Assert.True(Controller.price[4].ActiveSelf);
         Assert.Equal(1, Controller.price.Count(p => p.ActiveSelf));
 
-        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ShowInstAd));
         Pay(host);
         Assert.True(host.RunUntil(() => Pulsing(Controller.NextBtn), 8f), "the next button never pulsed");
-        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.False(Controller.statusSlider.GameObject.ActiveSelf);
         Assert.Empty(host.Errors);
     }

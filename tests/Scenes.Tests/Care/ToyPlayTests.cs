@@ -104,7 +104,7 @@ public class ToyPlayTests
         var host = Start(visitedBefore);
         host.RunFor(0.2f);
         Assert.Equal(shown, Controller.handIndi.ActiveSelf);
-        Assert.True(Prefs.HasKey("isPlayFirst"));
+        Assert.True(Prefs.HasKey(PrefKeys.IsPlayFirst));
     }
 
     [Fact]

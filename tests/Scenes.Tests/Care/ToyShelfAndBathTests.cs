@@ -24,10 +24,10 @@ public class ToyShelfAndBathTests
         Assert.Equal(1f, Controller.waterDrops.GetComponent<SpriteRenderer>()!.Color.A);
         Assert.Equal(0f, PatchAlpha(0));
 
-        Assert.Equal(0, Prefs.GetInt("showInstAd"));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.ShowInstAd));
         DryWithTowel(host);
         Assert.True(Pulsing(Controller.NextBtn));
-        Assert.Equal(1, Prefs.GetInt("showInstAd"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.ShowInstAd));
         Assert.Equal(0f, Controller.waterDrops.GetComponent<SpriteRenderer>()!.Color.A);
 
         // The toys come back one at a time, for as long as the child likes.
@@ -51,6 +51,7 @@ public class ToyShelfAndBathTests
         Assert.True(host.RunUntil(() => Enabled(toy), 5f));
         var home = toy.Transform.Position;
         var scale = toy.Transform.LocalScale;
+        var hint = Controller.handIndi.Transform.Position;
         // Far enough that the toy is still gliding when the hand comes back.
         var away = new Vector2(home.X - 8f, home.Y + 7f);
         host.DragObjectTo(toy, away);
@@ -67,7 +68,7 @@ public class ToyShelfAndBathTests
         host.RunFor(0.1f);
         Assert.True(Controller.handIndi.ActiveSelf);
         Assert.NotEqual(home, toy.Transform.Position);
-        Assert.Equal(home + new Vector3(0f, 1f, 0f), Controller.handIndi.Transform.Position);
+        Assert.Equal(hint, Controller.handIndi.Transform.Position); // the hint it showed before the touch
         Assert.True(host.RunUntil(() => toy.Transform.Position == home, 2f));
         Assert.Equal(0, Controller.toyCounter);
     }

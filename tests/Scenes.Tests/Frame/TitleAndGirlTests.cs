@@ -35,7 +35,7 @@ public class TitleAndGirlTests
 
         var list = host.Runtime.BuildDrawList();
         var lastCardItem = list.Items.ToList().FindLastIndex(i => i.Key == "ui/card");
-        var firstSparkle = list.Items.ToList().FindIndex(i => i.Key == "fx/sparkle");
+        var firstSparkle = list.Items.ToList().FindIndex(i => i.Key == "fx/touch_sparkle");
         Assert.True(firstSparkle > lastCardItem, "the sparkle is drawn over the cards");
     }
 
@@ -66,7 +66,7 @@ public class TitleAndGirlTests
     [MemberData(nameof(StoredGirls))]
     public void Every_scene_with_the_girl_dresses_her_as_chosen_and_an_unknown_girl_is_the_first(int stored, int shown)
     {
-        GameHost.Start("level0", beforeStart: h => h.Runtime.Prefs.SetInt("girlSelected", stored));
+        GameHost.Start("level0", beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.GirlSelected, stored));
         static string Key(string part) => GameHost.Find(part).GetComponent<SpriteRenderer>()!.Sprite!.Key;
         Assert.Equal($"girls/girl{shown}_skin", Key("body"));
         Assert.Equal($"girls/girl{shown}_hair", Key("hairG"));

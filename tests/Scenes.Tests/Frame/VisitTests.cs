@@ -16,7 +16,7 @@ public class VisitTests
         Assert.Equal("girlSelection", host.ActiveScene.Name);
 
         host.TapOn("2");
-        Assert.Equal(2, Prefs.GetInt("girlSelected"));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.GirlSelected));
         host.RunFor(0.9f);
         Assert.Equal("girlSelection", host.ActiveScene.Name);
         host.RunFor(0.2f);

@@ -7,6 +7,7 @@ namespace Quorvane.Scenes.Tests.Memory;
 /// Scenes loaded a few hundred times in a row: each load holds what its first one did, and the objects of
 /// scenes that are gone are let go, so nothing piles up however long a child plays.
 /// </summary>
+[Collection(ProcessHeap.Name)]
 public class SceneLoadMemoryTests
 {
     private const int FramesPerVisit = 40;

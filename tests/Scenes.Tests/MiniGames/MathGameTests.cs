@@ -41,12 +41,12 @@ public class MathGameTests
         host.RunFor(0.5f);
         Assert.Equal(("0", "0", "10"), (Shown("coins", end), Shown("score", end), Shown("best", end)));
         Assert.Null(GameObject.Find("newBestScoreLabel"));
-        Assert.Equal((2, 10, 10), (Prefs.GetInt("GAMEOVER_COUNT"), Prefs.GetInt("BEST_SCORE"), Prefs.GetInt("TotalCoins")));
+        Assert.Equal((2, 10, 10), (Prefs.GetInt(PrefKeys.GameOverCount), Prefs.GetInt(PrefKeys.BestScore), Prefs.GetInt(PrefKeys.TotalCoins)));
 
         host.TapOn("crossBtn");
         host.Step();
         Assert.Equal(SceneNames.MiniGames, host.ActiveScene.Name);
-        Assert.Equal(2, Prefs.GetInt("showInterStetialAds"));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.ShowInterStetialAds));
         Assert.Empty(host.Errors);
     }
 
@@ -74,31 +74,101 @@ public class MathGameTests
         Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
         Assert.Equal("MATHGAME", Title());
         Assert.False(Quiz.gamefailCanvas.ActiveSelf);
-        Assert.Equal(1, Prefs.GetInt("BEST_SCORE"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BestScore));
     }
 
     [Fact]
-    public void The_settings_open_their_buttons_only_note_a_press_and_close_again()
+    public void The_settings_show_only_buttons_that_do_something_and_close_again()
     {
         var host = Start();
         host.TapOn("settings");
         Assert.True(host.RunUntil(() => Menu.SETTING.Transform.LocalScale == Vector3.One, 1f));
-        foreach (var name in new[] { "rate", "more", "share", "leaderboard" }) host.TapOn(name);
-        Assert.Contains(host.Runtime.Log.Entries, e => e.Message == "OnClicked : rate");
-        Assert.Contains(host.Runtime.Log.Entries, e => e.Message == "OnClicked : more");
-        Assert.Empty(host.Platform.OpenedUrls);
+        Assert.Null(GameObject.Find("rate"));
+        Assert.Null(GameObject.Find("share"));
         host.TapOn("close");
         Assert.True(host.RunUntil(() => Menu.MENU.Transform.LocalScale == Vector3.One && !Menu.SETTING.ActiveSelf, 1f));
+        Assert.Empty(host.Platform.OpenedUrls);
     }
 
     [Fact]
-    public void The_mini_game_choice_opens_the_quiz_with_its_own_music_only()
+    public void The_leaderboard_shows_the_record_and_more_games_leads_to_the_choice()
     {
-        var host = GameHost.Start(SceneNames.MiniGames);
-        host.TapOn(SceneNames.MathGame);
+        var host = GameHost.Start(SceneNames.MathGame, beforeStart: _ => Prefs.SetInt("BEST_SCORE", 12));
+        host.TapOn("settings");
+        Assert.True(host.RunUntil(() => Menu.SETTING.Transform.LocalScale == Vector3.One, 1f));
+        host.TapOn("leaderboard");
+        Assert.True(host.RunUntil(() => Menu.MENU.Transform.LocalScale == Vector3.One && !Menu.SETTING.ActiveSelf, 1f));
+        var record = GameHost.Find("GameOverMenu");
+        Assert.Equal("12", Shown("best", record));
+        Assert.True(record.ActiveInHierarchy);
+
+        host.TapOn("settings");
+        Assert.True(host.RunUntil(() => Menu.SETTING.Transform.LocalScale == Vector3.One, 1f));
+        host.TapOn("more");
         host.Step();
-        Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
-        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Assert.Equal(SceneNames.MiniGames, host.ActiveScene.Name);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_end_card_hides_the_whole_record_under_it_until_it_is_closed()
+    {
+        var host = Start();
+        Play(host);
+        AnswerRight(host);
+        WaitForTheEnd(host);
+        host.RunFor(0.5f);
+        var card = WorldRect.Of(Quiz.gamefailCanvas.Transform.Find("card")!.GameObject);
+        var record = GameHost.Find("GameOverMenu");
+        foreach (var piece in record.GetComponentsInChildren<Image>())
+            Assert.True(card.Holds(WorldRect.Of(piece.GameObject)), $"{piece.GameObject.Name} of the record shows beside the end card");
+    }
+
+    [Fact]
+    public void Two_digit_numbers_keep_clear_of_their_slot_frame()
+    {
+        var host = Start();
+        Play(host);
+        Text[] slots = [Quiz.questionNumber1, Quiz.questionOperator, Quiz.questionNumber2, Quiz.questionResult];
+        foreach (var slot in slots) slot.Value = "88";
+        host.Step();
+        foreach (var slot in slots)
+        {
+            var frame = WorldRect.Of(slot.Transform.Parent!.GameObject);
+            var inner = frame.Shrunk(frame.Width * 0.12f);
+            foreach (var glyph in slot.GameObject.GetComponentsInChildren<Image>())
+                Assert.True(inner.Holds(WorldRect.Of(glyph.GameObject)), $"a glyph of {slot.Transform.Parent!.GameObject.Name} touches its frame");
+        }
+    }
+
+    [Fact]
+    public void The_stars_of_a_right_answer_stay_clear_of_the_next_sum()
+    {
+        var host = Start();
+        Play(host);
+        for (var answer = 0; answer < 3; answer++)
+        {
+            TapRight(host);
+            var result = WorldRect.Of(Quiz.questionResult.Transform.Parent!.GameObject);
+            var stars = 0;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                foreach (var item in host.Runtime.BuildDrawList().Items.Where(i => i.Key == "fx/star"))
+                {
+                    stars++;
+                    Assert.False(result.Overlaps(WorldRect.Of(item)), "a star flew over the result slot");
+                }
+                host.Step();
+            }
+            Assert.True(stars > 0, "a right answer bursts into stars");
+        }
+    }
+
+    [Fact]
+    public void Come_from_its_card_the_quiz_plays_its_own_music()
+    {
+        // The card has switched the shared music off (the choice screen's tests follow it there).
+        var host = GameHost.Start(SceneNames.MathGame, beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.BgSound, 1));
         Play(host);
         Assert.True(Quiz.GetComponent<AudioSource>()!.IsPlaying);
     }
@@ -112,7 +182,7 @@ public class MathGameTests
         Assert.Equal(SceneNames.LevelSelection, host.ActiveScene.Name);
         host.RunFor(0.2f);
         Assert.Equal(SceneNames.MathGame, host.ActiveScene.Name);
-        Assert.Equal(1, Prefs.GetInt("bgsound"));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
     }
 
     [Theory]
@@ -123,14 +193,14 @@ public class MathGameTests
         var host = GameHost.Start(SceneNames.MathGame, beforeStart: h =>
         {
             h.Runtime.MakeCurrent();
-            Prefs.SetInt("NUMOFLEVELPLAYED", 30);
+            Prefs.SetInt(PrefKeys.NumOfLevelPlayed, 30);
         });
         Play(host);
         WaitForTheEnd(host);
         var prompt = GameHost.Find("popup");
         host.RunFor(1.1f);
         host.TapOn(answer);
-        Assert.Equal(stored, Prefs.GetInt("NUMOFLEVELPLAYED"));
+        Assert.Equal(stored, Prefs.GetInt(PrefKeys.NumOfLevelPlayed));
         host.RunFor(1.1f);
         Assert.False(prompt.ActiveSelf);
         host.TapOn("ok");

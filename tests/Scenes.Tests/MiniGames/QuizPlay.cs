@@ -32,9 +32,15 @@ internal static class QuizPlay
     /// <summary>Taps the button with the right answer, then waits for the next question.</summary>
     public static void AnswerRight(HeadlessHost host)
     {
+        TapRight(host);
+        host.RunFor(0.3f);
+    }
+
+    /// <summary>Taps the button with the right answer and no more.</summary>
+    public static void TapRight(HeadlessHost host)
+    {
         var right = RightLabel;
         host.TapOn(ButtonOf(l => l == right));
-        host.RunFor(0.3f);
     }
 
     /// <summary>Taps a button with a wrong answer.</summary>

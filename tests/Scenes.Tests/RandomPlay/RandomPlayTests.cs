@@ -2,17 +2,23 @@ using Quorvane.Content;
 
 namespace Quorvane.Scenes.Tests.RandomPlay;
 
-/// <summary>Thousands of random touches from every scene of the catalogue, seeds from the environment for a long run.</summary>
+/// <summary>
+/// Thousands of random touches from every scene of the catalogue, seeds from the environment for a long run: here
+/// from the frame's screens (and any scene of no group), beside the care activities' and the mini-games' own classes.
+/// </summary>
 public class RandomPlayTests
 {
-    public static TheoryData<string> Scenes() => new(GameCatalog.Create().Names);
+    public static TheoryData<string> Scenes() => new(RandomPlayScenes.Frame());
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Random_play_raises_no_error_and_keeps_every_save_readable(string scene)
+    public void Random_play_raises_no_error_and_keeps_every_save_readable(string scene) => RandomPlayScenes.PlayEverySeed(scene);
+
+    [Fact]
+    public void The_groups_play_every_scene_of_the_catalogue_once()
     {
-        var settings = RandomPlaySettings.FromEnvironment();
-        foreach (var seed in settings.Seeds) RandomPlayRun.Play(scene, seed, settings.Events);
+        string[] played = [.. RandomPlayScenes.Frame(), .. RandomPlayScenes.Care, .. RandomPlayScenes.MiniGames];
+        Assert.Equal(GameCatalog.Create().Names.Order(StringComparer.Ordinal), played.Order(StringComparer.Ordinal));
     }
 
     [Theory]

@@ -6,7 +6,8 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class GameControl : Behaviour
 {
-    public static GameControl? instance;
+    private static readonly RuntimeLocal<GameControl> s_instance = new();
+    public static GameControl? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     /// <summary>The run's score, as digits: the players can't read yet.</summary>
     public Text scoreText = null!;

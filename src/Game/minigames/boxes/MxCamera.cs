@@ -11,7 +11,8 @@ public sealed class MxCamera : Behaviour
     /// <summary>How close counts as there: the target is then set exactly.</summary>
     private const float Near = 0.01f;
 
-    public static MxCamera? instance;
+    private static readonly RuntimeLocal<MxCamera> s_instance = new();
+    public static MxCamera? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
     [NonSerialized] private Coroutine? _move;
     [NonSerialized] private Coroutine? _zoom;

@@ -35,7 +35,7 @@ public sealed class MxGameMgr : Behaviour
 
     private const int FollowFrames = 10;
 
-    private static MxGameMgr? s_instance;
+    private static readonly RuntimeLocal<MxGameMgr> s_instance = new();
 
     public AudioSource? failSound;
     public GameObject srcBoxWood = null!;
@@ -88,7 +88,7 @@ public sealed class MxGameMgr : Behaviour
 
     private static MxOptionMgr Options => MxOptionMgr.GetInstance();
 
-    public static MxGameMgr? GetInstance() => IsAlive(s_instance) ? s_instance : null;
+    public static MxGameMgr? GetInstance() => IsAlive(s_instance.Value) ? s_instance.Value : null;
 
     public int GetScore() => m_count;
 
@@ -100,7 +100,7 @@ public sealed class MxGameMgr : Behaviour
 
     protected override void Awake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         Time.TargetFrameRate = 60;
         // Every material is open whenever the game is played.
         foreach (var key in new[] { PrefKeys.BoxPaper, PrefKeys.BoxStone, PrefKeys.BoxSteel, PrefKeys.BoxBalloon })

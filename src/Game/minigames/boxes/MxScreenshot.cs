@@ -5,13 +5,13 @@ namespace Quorvane.Game;
 /// <summary>Writes the screen to a PNG file in the data folder, with its button hidden for the picture.</summary>
 public sealed class MxScreenshot : Behaviour
 {
-    private static MxScreenshot? s_instance;
+    private static readonly RuntimeLocal<MxScreenshot> s_instance = new();
 
     [NonSerialized] public GameObject? m_btnScreenshot;
 
-    public static MxScreenshot? GetInstance() => IsAlive(s_instance) ? s_instance : null;
+    public static MxScreenshot? GetInstance() => IsAlive(s_instance.Value) ? s_instance.Value : null;
 
-    protected override void Awake() => s_instance = this;
+    protected override void Awake() => s_instance.Value = this;
 
     public void SetScreenshotButton(GameObject? p_button) => m_btnScreenshot = p_button;
 

@@ -11,7 +11,7 @@ public sealed class MxSoundMgr : Behaviour
     public const int SoundWater = 2;
     public const int SoundWater2 = 3;
 
-    private static MxSoundMgr? s_instance;
+    private static readonly RuntimeLocal<MxSoundMgr> s_instance = new();
 
     public List<AudioClip> arrAudioClip = [];
     public List<AudioClip> arrBGMClip = [];
@@ -21,11 +21,11 @@ public sealed class MxSoundMgr : Behaviour
     /// <summary>True: music is switched off.</summary>
     [NonSerialized] public bool m_bgmEnabled;
 
-    public static MxSoundMgr? GetInstance() => IsAlive(s_instance) ? s_instance : null;
+    public static MxSoundMgr? GetInstance() => IsAlive(s_instance.Value) ? s_instance.Value : null;
 
     protected override void Awake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         m_bgms = new List<AudioSource>(arrBGMClip.Count);
         m_sounds = new List<AudioSource>(arrAudioClip.Count);
         foreach (var clip in arrBGMClip)

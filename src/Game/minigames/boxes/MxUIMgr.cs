@@ -18,7 +18,7 @@ public sealed class MxUIMgr : Behaviour
     /// <summary>Clear space between the best line's label and the host's piece it would slide under.</summary>
     private const float BestLabelGap = 0.3f;
 
-    private static MxUIMgr? s_instance;
+    private static readonly RuntimeLocal<MxUIMgr> s_instance = new();
 
     public GameObject textScore = null!;
     public GameObject GameOver = null!;
@@ -68,11 +68,11 @@ public sealed class MxUIMgr : Behaviour
 
     private static MxOptionMgr Options => MxOptionMgr.GetInstance();
 
-    public static MxUIMgr? GetInstance() => IsAlive(s_instance) ? s_instance : null;
+    public static MxUIMgr? GetInstance() => IsAlive(s_instance.Value) ? s_instance.Value : null;
 
     protected override void Awake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         MxScreenshot.GetInstance()?.SetScreenshotButton(buttonScreenShot);
     }
 

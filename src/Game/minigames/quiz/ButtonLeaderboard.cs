@@ -1,10 +1,17 @@
 namespace Quorvane.MathGame;
 
-/// <summary>The leaderboard needs an add-on the game doesn't have: it says so.</summary>
+/// <summary>
+/// The leaderboard is this machine's own record: the button closes the settings onto the menu, which shows the
+/// record panel on every visit after its first.
+/// </summary>
 public sealed class ButtonLeaderboard : ButtonHelper
 {
     public override void OnClicked() => OnClickedOpenLeaderboard();
 
-    public static void OnClickedOpenLeaderboard() =>
-        Log.Info("The leaderboard needs a leaderboard add-on, which this game doesn't have.");
+    public void OnClickedOpenLeaderboard()
+    {
+        LogClick();
+        menuManager?.CloseSettings();
+        RemoveListener();
+    }
 }

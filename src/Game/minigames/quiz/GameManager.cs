@@ -18,7 +18,13 @@ public sealed class GameManager : Behaviour
     private static readonly string[] Operators = ["+", "-", "x", "÷"];
 
     /// <summary>Raised once at the end of every game.</summary>
-    public static event _GameOver? OnGameOver;
+    private static readonly RuntimeLocal<_GameOver> s_onGameOver = new();
+
+    public static event _GameOver? OnGameOver
+    {
+        add => s_onGameOver.Value += value;
+        remove => s_onGameOver.Value -= value;
+    }
 
     public int timeTotalGame;
     public Color NORMAL_COLOR, GOOD_COLOR, FAIL_COLOR;
@@ -280,7 +286,7 @@ public sealed class GameManager : Behaviour
         FindObjectOfType<MenuManager>()?.GoToMenu();
         ReportScoreToLeaderboard(_score);
         ShowAds();
-        OnGameOver?.Invoke();
+        s_onGameOver.Value?.Invoke();
     }
 
     public void ShowAds()

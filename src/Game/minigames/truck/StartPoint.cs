@@ -8,9 +8,9 @@ namespace Quorvane.Game;
 /// </summary>
 public sealed class StartPoint : Behaviour
 {
-    private static StartPoint? instance;
+    private static readonly RuntimeLocal<StartPoint> s_instance = new();
 
-    public static StartPoint? Instance => instance;
+    public static StartPoint? Instance => s_instance.Value;
 
     /// <summary>Seconds a picked coin flies before it is gone, just under its flight.</summary>
     private const float CoinGone = 0.31f;
@@ -23,13 +23,17 @@ public sealed class StartPoint : Behaviour
     public GameObject LevelUp = null!;
     [NonSerialized] public GameObject? Car;
 
+    /// <summary>The flag was reached: the truck rolling back onto it completes nothing again.</summary>
+    [NonSerialized] private bool _done;
+
+    public bool IsDone => _done;
+
     protected override void Start()
     {
-        instance = this;
+        s_instance.Value = this;
         StartCoroutine(enableAccelerator());
-        ScoreText.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoinsR));
-        // A number from outside the three trucks still gets a truck rather than no level at all.
-        var n = Math.Clamp(Prefs.GetInt(PrefKeys.TruckNumber), 0, cars.Count - 1);
+        ShowCoins();
+        var n = Math.Min(TruckChoice.Current, cars.Count - 1);
         Car = Instantiate(cars[n], Transform.Position, Transform.EulerAngles);
     }
 
@@ -59,8 +63,13 @@ public sealed class StartPoint : Behaviour
         Destroy(obj, CoinGone);
     }
 
+    /// <summary>The counter shows the stored total, also after the shop spent some of it.</summary>
+    public void ShowCoins() => ScoreText.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoinsR));
+
     public void LevelDone()
     {
+        if (_done) return;
+        _done = true;
         LevelUp.SetActive(true);
         var sounds = SoundsManagerr.instance;
         if (IsAlive(sounds) && sounds!.CompletionSound is { } chime) sounds.audioSource.PlayOneShot(chime);

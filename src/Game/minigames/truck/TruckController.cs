@@ -25,6 +25,15 @@ public sealed class TruckController : Behaviour
     /// <summary>Torque that holds the wheels once the truck has no top speed.</summary>
     public float parkTorque = 400f;
 
+    /// <summary>
+    /// Units per second the wheels lose each second once the truck has no top speed: locked at once from full
+    /// speed, they would tip the truck over its nose.
+    /// </summary>
+    public float stopDeceleration = 5f;
+
+    /// <summary>The speed along the road the wheels are being brought down from; none while the truck may drive.</summary>
+    [NonSerialized] private float? _stopping;
+
     public Pedal? accelerator;
     public Pedal? brake;
 
@@ -44,12 +53,31 @@ public sealed class TruckController : Behaviour
     protected override void FixedUpdate()
     {
         var throttle = Throttle;
-        if (maxSpeed <= 0f) Drive(true, 0f, parkTorque);
-        else if (throttle == 0 || motorPower <= 0f) Drive(false, 0f, 0f);
-        else Drive(true, throttle > 0 ? -maxSpeed : maxSpeed * ReverseShare, motorPower);
+        if (maxSpeed <= 0f) Stop();
+        else
+        {
+            _stopping = null;
+            if (throttle == 0 || motorPower <= 0f) Drive(false, 0f, 0f);
+            else Drive(true, throttle > 0 ? -maxSpeed : maxSpeed * ReverseShare, motorPower);
+        }
         if (throttle != 0 && !OnGround() && GetComponent<Rigidbody2D>() is { } body)
             body.AngularVelocity += throttle * RotateForce * Time.DeltaTime;
         if (maxSpeed <= 0f && motorPower <= 0f && EngineSoundS is { IsPlaying: true } engine) engine.Stop();
+    }
+
+    /// <summary>Brings the wheels down to standing at an even pace, then holds them there.</summary>
+    private void Stop()
+    {
+        var along = 0f;
+        if (GetComponent<Rigidbody2D>() is { } body)
+        {
+            var angle = body.Rotation * (MathF.PI / 180f);
+            along = Vector2.Dot(body.Velocity, new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        }
+        var speed = _stopping ?? along;
+        speed = MathF.Sign(speed) * MathF.Max(0f, MathF.Abs(speed) - stopDeceleration * Time.DeltaTime);
+        _stopping = speed;
+        Drive(true, -speed, parkTorque);
     }
 
     /// <summary>Speed along the road in units per second, the wheels' surface speed; 0 to the wheels' radius.</summary>

@@ -14,7 +14,7 @@ public sealed class TruckGameManager : Behaviour
     {
         // A run that reached the flag is already won.
         var start = StartPoint.Instance;
-        if (isOver || (IsAlive(start) && start!.LevelUp.ActiveSelf)) return;
+        if (isOver || (IsAlive(start) && start!.IsDone)) return;
         isOver = true;
         if (FindObjectOfType<TruckController>() is { } truck)
         {

@@ -15,7 +15,10 @@ public sealed class TruckUpgradeMenu : Behaviour
     public AudioSource? buySound;
     public AudioSource? refuseSound;
 
-    private static int Truck => Prefs.GetInt(PrefKeys.TruckNumber);
+    /// <summary>The garage's trucks, each showing its own upgrades; the one that drives is marked.</summary>
+    public GarageCard[] garage = [];
+
+    private static int Truck => TruckChoice.Current;
 
     protected override void OnEnable() => Show();
 
@@ -29,6 +32,7 @@ public sealed class TruckUpgradeMenu : Behaviour
         if (level >= upgrade.pips.Length || level >= prices.Length || coins < prices[level])
         {
             refuseSound?.Play();
+            if (upgrade.buyButton is { } button) RefusalShake.On(button);
             return;
         }
         Prefs.SetInt(PrefKeys.TotalCoinsR, coins - prices[level]);
@@ -37,9 +41,19 @@ public sealed class TruckUpgradeMenu : Behaviour
         Show();
     }
 
+    /// <summary>Bound to a garage card: that truck drives from the level's next start, with its own upgrades.</summary>
+    public void Choose(int truck)
+    {
+        TruckChoice.Choose(truck);
+        buySound?.Play();
+        Show();
+    }
+
     private void Show()
     {
         coinsText.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.TotalCoinsR));
+        if (StartPoint.Instance is { } start && IsAlive(start)) start.ShowCoins();
         foreach (var row in rows) row.Show(Truck, prices);
+        foreach (var card in garage) card.Show(Truck);
     }
 }

@@ -13,6 +13,12 @@ public sealed class UpgradeRow : Behaviour
 
     public Text price = null!;
 
+    /// <summary>Shown instead of the price once every level is bought.</summary>
+    public GameObject? fullMark;
+
+    /// <summary>Shakes when a tap can't buy.</summary>
+    public GameObject? buyButton;
+
     public static string KeyOf(string upgrade, int truck) => upgrade + truck.ToString(CultureInfo.InvariantCulture);
 
     public int Level(int truck) => Math.Clamp(Prefs.GetInt(KeyOf(key, truck)), 0, pips.Length);
@@ -23,6 +29,7 @@ public sealed class UpgradeRow : Behaviour
         for (var i = 0; i < pips.Length; i++) pips[i].SetActive(i < level);
         var full = level >= pips.Length;
         price.GameObject.SetActive(!full);
+        fullMark?.SetActive(full);
         if (!full) price.Value = MiniGameRun.Digits(prices[level]);
     }
 }

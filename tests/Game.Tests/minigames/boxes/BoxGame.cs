@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>
 /// A small box game: the manager with a moored platform and one kind of box. The boxes float (no gravity), so a

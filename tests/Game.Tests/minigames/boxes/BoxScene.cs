@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>
 /// A small game for the box game's parts: a scene with a main camera carrying MxCamera, and an empty mini-game

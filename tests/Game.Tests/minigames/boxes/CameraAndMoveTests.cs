@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>The camera's stepped zoom and climb, and the stepped move of the best line.</summary>
 public class CameraAndMoveTests

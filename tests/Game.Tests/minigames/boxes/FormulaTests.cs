@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>The box game's camera, freezing, swing and best-line numbers.</summary>
 public class FormulaTests

@@ -1,6 +1,6 @@
-using static Quorvane.Game.Tests.Boxes.BoxGame;
+using static Quorvane.Game.Tests.MiniGames.Boxes.BoxGame;
 
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>The box game's manager on a small stage.</summary>
 public class MxGameMgrTests

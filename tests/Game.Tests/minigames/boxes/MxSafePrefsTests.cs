@@ -1,9 +1,9 @@
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>The guarded store: values pass only with their own digest, type word and mixing index.</summary>
 public class MxSafePrefsTests
 {
-    private const string Key = "BEST";
+    private const string Key = PrefKeys.Best;
 
     public MxSafePrefsTests() => BoxScene.Start();
 
@@ -16,8 +16,8 @@ public class MxSafePrefsTests
     {
         MxSafePrefs.SetInt(Key, value);
         Assert.Equal(value, MxSafePrefs.GetInt(Key));
-        Assert.True(Prefs.HasKey(Key + "_encryption_check"));
-        Assert.InRange(Prefs.GetInt(Key + "_used_key"), 0, MxSettings.MixingKeys.Count - 1);
+        Assert.True(Prefs.HasKey(Key + PrefKeys.EncryptionCheckSuffix));
+        Assert.InRange(Prefs.GetInt(Key + PrefKeys.UsedKeySuffix), 0, MxSettings.MixingKeys.Count - 1);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public class MxSafePrefsTests
     public void A_stored_mixing_index_outside_the_list_fails_the_check(int index)
     {
         MxSafePrefs.SetInt(Key, 8);
-        Prefs.SetInt(Key + "_used_key", index);
+        Prefs.SetInt(Key + PrefKeys.UsedKeySuffix, index);
         Assert.Equal(3, MxSafePrefs.GetInt(Key, 3));
     }
 
@@ -95,8 +95,8 @@ public class MxSafePrefsTests
     public void A_digest_stored_with_another_mixing_index_fails_the_check()
     {
         MxSafePrefs.SetInt(Key, 8);
-        var used = Prefs.GetInt(Key + "_used_key");
-        Prefs.SetInt(Key + "_used_key", (used + 1) % MxSettings.MixingKeys.Count);
+        var used = Prefs.GetInt(Key + PrefKeys.UsedKeySuffix);
+        Prefs.SetInt(Key + PrefKeys.UsedKeySuffix, (used + 1) % MxSettings.MixingKeys.Count);
         Assert.Equal(0, MxSafePrefs.GetInt(Key));
     }
 
@@ -104,7 +104,7 @@ public class MxSafePrefsTests
     public void A_tampered_digest_fails_the_check_even_in_another_letter_case()
     {
         MxSafePrefs.SetInt(Key, 8);
-        var check = Key + "_encryption_check";
+        var check = Key + PrefKeys.EncryptionCheckSuffix;
         Prefs.SetString(check, Prefs.GetString(check).ToUpperInvariant());
         Assert.Equal(0, MxSafePrefs.GetInt(Key));
     }
@@ -115,8 +115,8 @@ public class MxSafePrefsTests
         MxSafePrefs.SetInt(Key, 8);
         MxSafePrefs.DeleteKey(Key);
         Assert.False(Prefs.HasKey(Key));
-        Assert.False(Prefs.HasKey(Key + "_encryption_check"));
-        Assert.False(Prefs.HasKey(Key + "_used_key"));
+        Assert.False(Prefs.HasKey(Key + PrefKeys.EncryptionCheckSuffix));
+        Assert.False(Prefs.HasKey(Key + PrefKeys.UsedKeySuffix));
         Assert.Equal(0, MxSafePrefs.GetInt(Key));
     }
 

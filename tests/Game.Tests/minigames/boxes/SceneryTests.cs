@@ -1,6 +1,6 @@
-using static Quorvane.Game.Tests.Boxes.BoxGame;
+using static Quorvane.Game.Tests.MiniGames.Boxes.BoxGame;
 
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>The boxes' own rules, the drifting water and the passing clouds.</summary>
 public class SceneryTests

@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests.Boxes;
+namespace Quorvane.Game.Tests.MiniGames.Boxes;
 
 /// <summary>The box game's sound manager and its logo splash.</summary>
 public class SoundAndSplashTests

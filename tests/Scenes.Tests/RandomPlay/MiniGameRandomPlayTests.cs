@@ -1,0 +1,11 @@
+namespace Quorvane.Scenes.Tests.RandomPlay;
+
+/// <summary>Random play from each mini-game.</summary>
+public class MiniGameRandomPlayTests
+{
+    public static TheoryData<string> Scenes() => new(RandomPlayScenes.MiniGames);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Random_play_raises_no_error_and_keeps_every_save_readable(string scene) => RandomPlayScenes.PlayEverySeed(scene);
+}

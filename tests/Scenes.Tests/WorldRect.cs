@@ -1,0 +1,36 @@
+namespace Quorvane.Scenes.Tests;
+
+/// <summary>An upright box in world units round a canvas element or a drawn item, for checks of what covers what.</summary>
+internal readonly record struct WorldRect(float MinX, float MinY, float MaxX, float MaxY)
+{
+    public float Width => MaxX - MinX;
+
+    /// <summary>The box round an element's rectangle, wherever its parents have put it.</summary>
+    public static WorldRect Of(GameObject element)
+    {
+        var rect = element.GetComponent<RectTransform>()!.Rect;
+        return Round(element.Transform.WorldMatrix, new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
+    }
+
+    /// <summary>The box round the quad a host would draw for the item.</summary>
+    public static WorldRect Of(DrawItem item)
+    {
+        var min = -item.Pivot * item.Size;
+        return Round(item.World, min, min + item.Size);
+    }
+
+    private static WorldRect Round(Matrix3x2 world, Vector2 min, Vector2 max)
+    {
+        Vector2[] corners = [min, new(max.X, min.Y), max, new(min.X, max.Y)];
+        var placed = corners.Select(c => Vector2.Transform(c, world)).ToArray();
+        return new WorldRect(placed.Min(p => p.X), placed.Min(p => p.Y), placed.Max(p => p.X), placed.Max(p => p.Y));
+    }
+
+    public WorldRect Shrunk(float by) => new(MinX + by, MinY + by, MaxX - by, MaxY - by);
+
+    public bool Holds(WorldRect other) =>
+        other.MinX >= MinX && other.MaxX <= MaxX && other.MinY >= MinY && other.MaxY <= MaxY;
+
+    public bool Overlaps(WorldRect other) =>
+        other.MinX < MaxX && other.MaxX > MinX && other.MinY < MaxY && other.MaxY > MinY;
+}
