@@ -24,9 +24,7 @@ public sealed class TouchAnswer : Behaviour
     private float _lift;
     private Vector3 _restScale, _writtenScale;
 
-    public bool Wobbling => _wobbleLeft > 0f;
-
-    public bool Lifted => _lifting;
+    private bool Wobbling => _wobbleLeft > 0f;
 
     /// <summary>The piece wobbles where it stands and the soft "not yet" sounds.</summary>
     public static void NotYet(GameObject piece, AudioSource? sound)
