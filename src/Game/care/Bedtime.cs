@@ -39,6 +39,8 @@ public sealed partial class level3
     {
         var item = itemP!;
         var place = itemD!;
+        // On its way to its own place the item may touch a second place: it is put away once.
+        if (item.GetComponent<level3DragTool>() is { isStop: true }) yield break;
         // Both stay armed: every place is named alike, so the next item may touch this one on its way.
         SetCollider(place, true);
         SetCollider(item, true);

@@ -149,5 +149,14 @@ public class BedtimeTests
         Assert.True(Controller.itemDArray[1].GetComponent<SpriteRenderer>()!.Enabled);
         Assert.True(Collider(Controller.itemDArray[0]).Enabled); // the places stay armed
         Assert.True(host.RunUntil(() => Collider(Controller.blanket!).Enabled, 3f));
+        Assert.Equal(Items, Controller.itemCount);
+
+        // Pulled up at once, the blanket stays done: nothing arms it or points at it again.
+        host.TapWorld(Xy(Controller.handIndi));
+        Assert.False(Collider(Controller.blanket!).Enabled);
+        host.RunFor(0.8f);
+        Assert.False(Collider(Controller.blanket!).Enabled);
+        Assert.False(Controller.handIndi.ActiveSelf);
+        Assert.Equal(Items, Controller.itemCount);
     }
 }
