@@ -52,6 +52,8 @@ public sealed partial class level3
         foreach (var piece in Pieces(makeupArray[GridNumber])) SetPiece(piece, shown: true, masking: false, touchable: true);
 
         brush = brushesArray[GridNumber];
+        // A finished step chosen again rubs afresh: its tip was switched off when the colour was fixed.
+        if (CareParts.BrushTip(brush) is { } tip) ToolSwitches.SetCollider(tip, true);
         ToolSwitches.SetCollider(brush, true);
         ToolSwitches.SetPulse(brush, true);
         ToolSwitches.SetStopped(brush, false);

@@ -137,6 +137,26 @@ public class MakeUpBoardTests
     }
 
     [Fact]
+    public void A_colour_chosen_again_after_its_step_finished_is_rubbed_on_with_the_brush_working()
+    {
+        var host = Start();
+        var c = Controller;
+        var pieces = Pieces(0).OrderBy(p => p.Transform.Position.X).ToArray();
+        Choose(host, c.DecoGrid[0], 1);
+        Rub(host, 0, pieces);
+        Assert.Same(c.decSprites1[1], FixedColour(0).Sprite);
+
+        Choose(host, c.DecoGrid[0], 5);
+        Assert.False(c.brushesArray[0].GetComponent<level3DragTool>()!.isStop);
+        Rub(host, 0, pieces.Take(1));
+        Assert.InRange(c.MaskCounter, 1, pieces.Length);
+        Rub(host, 0, pieces);
+        Assert.Same(c.decSprites1[5], FixedColour(0).Sprite);
+        Assert.False(c.statusSlider.GameObject.ActiveSelf);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void The_brush_waiting_at_its_place_shows_clear_of_the_progress_bar()
     {
         var host = Start();
