@@ -99,7 +99,7 @@ public static class MakeUpScene
         // On the canvas beside the grids, so it stands where they stand in the world as the canvas follows the view.
         c.pos = UiKit.Node("pos", scene.Canvas, Layout.GridAt, Vector2.Zero);
         c.tickBtnMakeUp = UiKit.Button("tickBtnMakeUp", "ui/tick", scene.Canvas, Layout.TickAt, c.tickBtnMPress).GameObject;
-        LensStrip(scene.Canvas, c.LensApply);
+        LensStrip(c, scene.Canvas);
 
         // The controller sets the ring's scale to 0.06 on the button it rings.
         c.circle2 = ChoiceKit.Ring("circle2", scene.Canvas, Layout.RingSize / 0.06f);
@@ -190,16 +190,23 @@ public static class MakeUpScene
         return grid.Root;
     }
 
-    private static void LensStrip(Transform canvas, Action press)
+    /// <summary>The first button shows the chosen girl's own eyes, which the controller puts on it when she starts.</summary>
+    private static void LensStrip(level3 c, Transform canvas)
     {
         var strip = GridKit.Build("lensGrid", canvas, Layout.LensStripAt, Layout.LensStripSize, "board/grid_panel",
             Lenses.Length, Layout.LensCell, new Vector2(12, 0));
         for (var i = 0; i < Lenses.Length; i++)
         {
-            var art = Lenses[i] is { } lens ? "girls/" + lens : "girls/girl2_eyes";
-            GridKit.Item(strip, i, "board/item_frame", ArtLibrary.Sprite(art), Layout.LensPicture, Layout.LensOffset,
-                press, Layout.LensCell);
+            var art = Lenses[i] is { } lens ? "girls/" + lens : "girls/girl0_eyes";
+            var button = GridKit.Item(strip, i, "board/item_frame", ArtLibrary.Sprite(art), Layout.LensPicture, Layout.LensOffset,
+                c.LensApply, Layout.LensCell);
+            if (Lenses[i] is not null) continue;
+            var eyes = button.Transform.GetChild(0).GameObject;
+            c.ownEyes = eyes.GetComponent<Image>();
+            c.ownLens = UiKit.Node("lens", eyes.Transform, Vector2.Zero, Layout.LensPicture).AddComponent<Image>();
+            c.ownLens.RaycastTarget = false;
         }
+        c.eyesSprites = GirlRig.PerGirl("eyes");
     }
 
     /// <summary>After the sixth step: a big star, a fanfare, and the way to play again or choose another activity.</summary>

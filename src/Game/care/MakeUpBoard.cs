@@ -16,6 +16,9 @@ public sealed partial class level3
     public GameObject? tickBtnMakeUp;
     public ParticleSystem? makeupParticle;
     public GameObject? lens;
+    /// <summary>The lens strip's first button, her own eyes: each girl's eyes, and over them her own lens if she has one.</summary>
+    public Image? ownEyes, ownLens;
+    public Sprite?[] eyesSprites = [];
 
     private const int MakeUpSteps = 6;
     private const int ShiningStep = 1;
@@ -139,10 +142,21 @@ public sealed partial class level3
         if (GridNumber < makeupArray.Length) CareParts.ColourLayer(makeupArray[GridNumber]).SetActive(true);
         if (lens is null || current < 0 || current >= decSprites8.Length) return;
         var renderer = lens.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.Sprite = decSprites8[current];
+        if (renderer is not null) renderer.Sprite = current == 0 ? OwnLens() : decSprites8[current];
         completion.Play();
         Celebrate(lens);
     }
+
+    /// <summary>Shows the chosen girl's own eyes on the lens strip's first button.</summary>
+    private void ShowOwnEyes()
+    {
+        if (ownEyes is not null) ownEyes.Sprite = girlManager.OwnOf(eyesSprites);
+        if (ownLens is null) return;
+        ownLens.Sprite = OwnLens();
+        ownLens.Enabled = ownLens.Sprite is not null;
+    }
+
+    private Sprite? OwnLens() => girlManager.OwnOf(girl?.GetComponent<girlManager>()?.lensSprite ?? []);
 
     private Sprite? ColourSprite(int step, int colour, bool band)
     {

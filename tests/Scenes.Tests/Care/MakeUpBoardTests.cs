@@ -222,18 +222,30 @@ public class MakeUpBoardTests
         Assert.Same(c.decSprites6[0], ColourLayer(5).Sprite);
     }
 
-    [Fact]
-    public void A_lens_tap_changes_her_eyes_and_her_own_eyes_come_back()
+    public static TheoryData<int> Girls => new() { 0, 1, 2, 3 };
+
+    [Theory]
+    [MemberData(nameof(Girls))]
+    public void A_lens_tap_changes_her_eyes_and_the_first_button_gives_back_her_own(int girl)
     {
-        var host = Start();
+        var host = GameHost.Start("makeUp", beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.GirlSelected, girl));
         var c = Controller;
         var strip = GameHost.Find("lensGrid");
         static Sprite? Lens() => Controller.lens!.GetComponent<SpriteRenderer>()!.Sprite;
+        var own = Lens();
+        Assert.Equal(girl < 2, own is not null); // the first two girls have coloured eyes
+
+        // The button shows her eyes in her own colour.
+        var picture = Buttons(strip)[0].GetChild(0);
+        Assert.Equal($"girls/girl{girl}_eyes", picture.GameObject.GetComponent<Image>()!.Sprite!.Key);
+        var lensOnButton = picture.GetChild(0).GameObject.GetComponent<Image>()!;
+        Assert.Equal(own is not null, lensOnButton.Enabled);
+        if (own is not null) Assert.Same(own, lensOnButton.Sprite);
+
         Choose(host, strip, 3);
-        Assert.NotNull(Lens());
         Assert.Same(c.decSprites8[3], Lens());
         Choose(host, strip, 0);
-        Assert.Null(Lens());
+        Assert.Same(own, Lens());
         Assert.Empty(host.Errors);
     }
 }
