@@ -62,8 +62,20 @@ public static class MakeUpScene
         new("brush_eyeliner", "eyeliner", 17, [(136, 178), (172, 170), (228, 170), (264, 178)], 0.6f),
         new("brush_blush", "blush", 12, [(124, 228), (148, 230), (252, 230), (276, 228)], 0.7f),
         new("brush_lipstick", "lipstick", 16, [(174, 246), (200, 254), (226, 246)], 0.5f),
-        new("brush_glitter", "glitter", 19, [(118, 180), (282, 180), (200, 150), (150, 78), (250, 78)], 1.0f),
+        new("brush_glitter", "glitter", 19, [(114, 216), (286, 216), (150, 254), (250, 254), (200, 152)], 1.0f),
     ];
+
+    /// <summary>The last step's pieces for each band, on the band itself (rig-canvas pixels, see art/girls/band*.svg).</summary>
+    private static readonly (float X, float Y)[][] BandPieces =
+    [
+        [(112, 108), (134, 82), (170, 60), (230, 60), (270, 76), (290, 108)],
+        [(162, 44), (238, 44), (200, 62)],
+        [(138, 86), (262, 86)],
+        [(110, 118), (124, 88), (152, 68), (200, 56), (248, 68), (276, 88), (290, 118)],
+        [(112, 106), (150, 66), (200, 30), (250, 66), (288, 106)],
+        [(136, 58), (264, 58), (112, 108), (200, 58), (288, 108)],
+    ];
+    private const float BandPieceScale = 0.8f;
 
     private const int Colours = 8;
     private const int GlitterStep = 5;
@@ -131,12 +143,21 @@ public static class MakeUpScene
             r.MaskGroup = group;
         });
         colour.SetActive(false);
-        var masks = SceneKit.Empty("masks", Vector3.Zero, slot.Transform);
-        for (var i = 0; i < step.Pieces.Length; i++)
+        MaskPieces("masks", step.Pieces, step.PieceScale, group, slot.Transform);
+        if (k == GlitterStep)
+            for (var b = 0; b < BandPieces.Length; b++) MaskPieces("bandMasks" + b, BandPieces[b], BandPieceScale, group, slot.Transform);
+        return slot;
+    }
+
+    /// <summary>A holder of mask pieces, each hidden until its step is chosen.</summary>
+    private static void MaskPieces(string name, (float X, float Y)[] at, float scale, int group, Transform slot)
+    {
+        var masks = SceneKit.Empty(name, Vector3.Zero, slot);
+        for (var i = 0; i < at.Length; i++)
         {
-            var (x, y) = step.Pieces[i];
+            var (x, y) = at[i];
             var piece = SceneKit.Empty("piece" + i, new Vector3((x - 200f) / 100f, (320f - y) / 100f, 0f), masks.Transform);
-            piece.Transform.LocalScale = new Vector3(step.PieceScale, step.PieceScale, 1f);
+            piece.Transform.LocalScale = new Vector3(scale, scale, 1f);
             piece.Add<SpriteMask>(m =>
             {
                 m.Sprite = ArtLibrary.Sprite("scenes/makeUp/mask_piece");
@@ -152,7 +173,6 @@ public static class MakeUpScene
             piece.AddComponent<MakeUpMaskPiece>();
             piece.SetActive(false);
         }
-        return slot;
     }
 
     private static GameObject Brush(Step step, int k, Transform home)

@@ -45,14 +45,17 @@ public sealed partial class level3
         foreach (var slot in makeupArray)
         {
             CareParts.ColourLayer(slot).SetActive(false);
-            foreach (var piece in Pieces(slot)) SetPiece(piece, shown: false, masking: false);
+            foreach (var piece in CareParts.AllMaskPieces(slot).SelectMany(Pieces)) SetPiece(piece, shown: false, masking: false);
         }
-        var layer = CareParts.ColourLayer(makeupArray[GridNumber]);
+        var chosen = makeupArray[GridNumber];
+        var band = picture.CompareTag(CareNames.BandTag);
+        var layer = CareParts.ColourLayer(chosen);
         layer.SetActive(true);
         var renderer = layer.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, picture.CompareTag(CareNames.BandTag));
-        maskMakeUp = CareParts.MaskPieces(makeupArray[GridNumber]);
-        foreach (var piece in Pieces(makeupArray[GridNumber])) SetPiece(piece, shown: true, masking: false, touchable: true);
+        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, band);
+        // A band lies over her hair, not on her face: it is rubbed on where it shows.
+        maskMakeUp = (band ? CareParts.BandMaskPieces(chosen, current) : null) ?? CareParts.MaskPieces(chosen);
+        foreach (var piece in Pieces(maskMakeUp)) SetPiece(piece, shown: true, masking: false, touchable: true);
 
         brush = brushesArray[GridNumber];
         // A finished step chosen again rubs afresh: its tip was switched off when the colour was fixed.
@@ -82,7 +85,7 @@ public sealed partial class level3
         if (CareParts.BrushTip(brush) is { } tip) ToolSwitches.SetCollider(tip, false);
         ToolSwitches.SetStopped(brush, true);
         ToolSwitches.SetCollider(brush, false);
-        for (var i = 0; i < pieces; i++) SetPiece(maskMakeUp.Transform.GetChild(i).GameObject, shown: false, masking: false);
+        foreach (var piece in Pieces(maskMakeUp)) SetPiece(piece, shown: false, masking: false);
         var slot = makeupArray[GridNumber];
         var layer = CareParts.ColourLayer(slot);
         layer.SetActive(false);
@@ -119,8 +122,7 @@ public sealed partial class level3
                 Target = pos.Transform.Position + new Vector3(20f, 0f, 0f), Duration = 0.3f, Ease = EaseType.linear,
             });
         if (maskMakeUp is not null)
-            for (var i = 0; i < maskMakeUp.Transform.ChildCount; i++)
-                SetPiece(maskMakeUp.Transform.GetChild(i).GameObject, shown: false, masking: false);
+            foreach (var piece in Pieces(maskMakeUp)) SetPiece(piece, shown: false, masking: false);
         if (GridNumber < makeupArray.Length) CareParts.ColourLayer(makeupArray[GridNumber]).SetActive(false);
         if (brush is not null)
             Tween.MoveTo(brush, new TweenRequest { Target = BrushParked, Duration = 0.4f, Ease = EaseType.linear, IsLocal = true });
@@ -179,10 +181,9 @@ public sealed partial class level3
         if (IsAlive(SoundsManagerr.instance)) SoundsManagerr.instance!.speakingSound();
     }
 
-    private static IEnumerable<GameObject> Pieces(GameObject slot)
+    private static IEnumerable<GameObject> Pieces(GameObject holder)
     {
-        var holder = CareParts.MaskPieces(slot).Transform;
-        for (var i = 0; i < holder.ChildCount; i++) yield return holder.GetChild(i).GameObject;
+        for (var i = 0; i < holder.Transform.ChildCount; i++) yield return holder.Transform.GetChild(i).GameObject;
     }
 
     private static void SetPiece(GameObject piece, bool shown, bool masking, bool touchable = false)

@@ -222,6 +222,49 @@ public class MakeUpBoardTests
         Assert.Same(c.decSprites6[0], ColourLayer(5).Sprite);
     }
 
+    /// <summary>
+    /// The glitter and every band: each piece the brush can rub lies where the chosen picture shows, and rubbing
+    /// them all puts it on.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Girls))]
+    public void Every_piece_of_the_last_step_lies_on_its_glitter_or_band(int girl)
+    {
+        var host = GameHost.Start("makeUp", beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.GirlSelected, girl));
+        var c = Controller;
+        for (var step = 0; step < 5; step++)
+        {
+            Tick(host);
+            host.RunFor(0.4f);
+        }
+        var grid = c.DecoGrid[5];
+        var choices = Buttons(grid).Select((b, i) => i).ToArray();
+        Assert.True(choices.Length > 8, "the bands are offered");
+        foreach (var choice in choices)
+        {
+            Choose(host, grid, choice);
+            var layer = ColourLayer(5);
+            var art = new ArtPixels(layer.Sprite!.Key);
+            Matrix3x2.Invert(layer.Transform.WorldMatrix, out var toLayer);
+            var rubbable = c.makeupArray[5].GetComponentsInChildren<CircleCollider2D>()
+                .Where(p => p.Enabled && p.GameObject.ActiveInHierarchy).ToArray();
+            Assert.NotEmpty(rubbable);
+            foreach (var piece in rubbable)
+            {
+                var local = Vector2.Transform(Xy(piece.GameObject), toLayer);
+                var edge = Vector2.Transform(Xy(piece.GameObject) + new Vector2(piece.Radius * piece.Transform.LossyScale.X, 0f), toLayer);
+                var pixel = new Vector2(local.X * 100f + art.Width / 2f, art.Height / 2f - local.Y * 100f);
+                // Rubbing it shows a patch of colour a child sees, not a few stray pixels.
+                var drawn = art.Drawn(pixel, (edge - local).Length() * 100f);
+                Assert.True(drawn >= 100, $"{layer.Sprite.Key}: the piece at {pixel} shows only {drawn} pixels of it");
+            }
+            Rub(host, 5, rubbable.Select(p => p.GameObject).OrderBy(p => p.Transform.Position.X));
+            Assert.True(FixedColour(5).Enabled, $"{layer.Sprite.Key} never went on");
+            Assert.Same(layer.Sprite, FixedColour(5).Sprite);
+        }
+        Assert.Empty(host.Errors);
+    }
+
     public static TheoryData<int> Girls => new() { 0, 1, 2, 3 };
 
     [Theory]

@@ -1,0 +1,44 @@
+using Quorvane.Content;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quorvane.Scenes.Tests;
+
+/// <summary>A picture of the art drawn at its own size, for checks of where it shows.</summary>
+internal sealed class ArtPixels
+{
+    private readonly byte[] _alpha;
+
+    public ArtPixels(string key)
+    {
+        using var svg = new SKSvg();
+        using var file = File.OpenRead(ArtLibrary.PathOf(key));
+        var picture = svg.Load(file) ?? throw new InvalidDataException($"{key} holds no picture");
+        var bounds = picture.CullRect;
+        (Width, Height) = ((int)MathF.Ceiling(bounds.Width), (int)MathF.Ceiling(bounds.Height));
+        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Alpha8));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+        }
+        _alpha = bitmap.Bytes;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>How many pixels of a disc (in the art's pixels, y down) the picture clearly draws.</summary>
+    public int Drawn(Vector2 centre, float radius)
+    {
+        var drawn = 0;
+        for (var y = (int)(centre.Y - radius); y <= centre.Y + radius; y++)
+            for (var x = (int)(centre.X - radius); x <= centre.X + radius; x++)
+            {
+                if (Vector2.DistanceSquared(new Vector2(x, y), centre) > radius * radius) continue;
+                if (x >= 0 && y >= 0 && x < Width && y < Height && _alpha[y * Width + x] > 64) drawn++;
+            }
+        return drawn;
+    }
+}
