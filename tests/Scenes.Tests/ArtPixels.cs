@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quorvane.Content;
 using SkiaSharp;
 using Svg.Skia;
@@ -7,9 +8,10 @@ namespace Quorvane.Scenes.Tests;
 /// <summary>A picture of the art drawn at its own size, for checks of where it shows.</summary>
 internal sealed class ArtPixels
 {
+    private static readonly ConcurrentDictionary<string, ArtPixels> s_drawn = new(StringComparer.Ordinal);
     private readonly byte[] _alpha;
 
-    public ArtPixels(string key)
+    private ArtPixels(string key)
     {
         using var svg = new SKSvg();
         using var file = File.OpenRead(ArtLibrary.PathOf(key));
@@ -26,8 +28,14 @@ internal sealed class ArtPixels
         _alpha = bitmap.Bytes;
     }
 
+    /// <summary>The art of a key, drawn once per test run.</summary>
+    public static ArtPixels Of(string key) => s_drawn.GetOrAdd(key, k => new ArtPixels(k));
+
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>How opaque the picture is at a pixel (y down); nothing outside it.</summary>
+    public float AlphaAt(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height ? _alpha[y * Width + x] / 255f : 0f;
 
     /// <summary>How many pixels of a disc (in the art's pixels, y down) the picture clearly draws.</summary>
     public int Drawn(Vector2 centre, float radius)
@@ -35,10 +43,7 @@ internal sealed class ArtPixels
         var drawn = 0;
         for (var y = (int)(centre.Y - radius); y <= centre.Y + radius; y++)
             for (var x = (int)(centre.X - radius); x <= centre.X + radius; x++)
-            {
-                if (Vector2.DistanceSquared(new Vector2(x, y), centre) > radius * radius) continue;
-                if (x >= 0 && y >= 0 && x < Width && y < Height && _alpha[y * Width + x] > 64) drawn++;
-            }
+                if (Vector2.DistanceSquared(new Vector2(x, y), centre) <= radius * radius && AlphaAt(x, y) > 0.25f) drawn++;
         return drawn;
     }
 }

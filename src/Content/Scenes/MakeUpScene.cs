@@ -32,8 +32,8 @@ public static class MakeUpScene
         public static readonly Vector2 SwatchPicture = new(112, 112);
         public static readonly Vector2 BandPicture = new(200, 320), BandOffset = new(0, -104);
         public static readonly Vector2 TickAt = new(560, -430);
-        /// <summary>A lens button is as big as the ring, which the strip's window shows whole.</summary>
-        public static readonly Vector2 LensStripAt = new(0, 432), LensStripSize = new(1014, 188);
+        /// <summary>A lens button is as big as the ring, which the strip's window shows whole, also round the grown chosen button.</summary>
+        public static readonly Vector2 LensStripAt = new(0, 432), LensStripSize = new(1014, 200);
         public static readonly Vector2 LensCell = new(120, 120);
         /// <summary>A lens on the girl's 400 x 640 canvas, zoomed so the pair of eyes fills the button.</summary>
         public static readonly Vector2 LensPicture = new(336, 538), LensOffset = new(0, -109);
@@ -41,7 +41,7 @@ public static class MakeUpScene
         /// The ring on the chosen colour or lens: round the swatch inside a colour's frame, round a lens's frame,
         /// never over a neighbour or past the edge of its window.
         /// </summary>
-        public static readonly Vector2 RingSize = new(120, 120);
+        public static readonly Vector2 RingSize = new(108, 108);
         /// <summary>Where the grids were, beside her: the finished face stays in sight.</summary>
         public static readonly Vector2 LevelUpAt = new(480, -20);
         /// <summary>The panel's middle in world units: the view's 10 units of height span the canvas's 1080.</summary>

@@ -244,7 +244,7 @@ public class MakeUpBoardTests
         {
             Choose(host, grid, choice);
             var layer = ColourLayer(5);
-            var art = new ArtPixels(layer.Sprite!.Key);
+            var art = ArtPixels.Of(layer.Sprite!.Key);
             Matrix3x2.Invert(layer.Transform.WorldMatrix, out var toLayer);
             var rubbable = c.makeupArray[5].GetComponentsInChildren<CircleCollider2D>()
                 .Where(p => p.Enabled && p.GameObject.ActiveInHierarchy).ToArray();
