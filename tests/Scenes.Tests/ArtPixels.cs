@@ -37,6 +37,19 @@ internal sealed class ArtPixels
     /// <summary>How opaque the picture is at a pixel (y down); nothing outside it.</summary>
     public float AlphaAt(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height ? _alpha[y * Width + x] / 255f : 0f;
 
+    /// <summary>Where the picture is drawn, as shares of its width and height from its lower left corner.</summary>
+    public (Vector2 Min, Vector2 Max) DrawnShare()
+    {
+        int minX = Width, minY = Height, maxX = -1, maxY = -1;
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                if (AlphaAt(x, y) <= 0.25f) continue;
+                (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
+            }
+        return (new Vector2((float)minX / Width, 1f - (maxY + 1f) / Height), new Vector2((maxX + 1f) / Width, 1f - (float)minY / Height));
+    }
+
     /// <summary>How many pixels of a disc (in the art's pixels, y down) the picture clearly draws.</summary>
     public int Drawn(Vector2 centre, float radius)
     {
