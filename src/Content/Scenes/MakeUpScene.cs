@@ -28,7 +28,8 @@ public static class MakeUpScene
         public static readonly Vector2 TipSize = new(0.6f, 0.6f);
         public static readonly Vector2 GridAt = new(560, -20), GridSize = new(420, 700);
         public static readonly Vector2 Cell = new(140, 140), Spacing = new(20, 20);
-        public static readonly Vector2 GridIconAt = new(-150, -392), GridIconSize = new(76, 120);
+        /// <summary>The step's tool, left of the tray's top, over the mirror: whole, and clear of the girl and the brushes.</summary>
+        public static readonly Vector2 GridIconAt = new(-290, 230), GridIconSize = new(100, 158);
         public static readonly Vector2 SwatchPicture = new(112, 112);
         public static readonly Vector2 BandPicture = new(200, 320), BandOffset = new(0, -104);
         public static readonly Vector2 TickAt = new(560, -430);
@@ -188,8 +189,8 @@ public static class MakeUpScene
     {
         var grid = GridKit.Build("grid" + k, canvas, Layout.GridAt, Layout.GridSize, "scenes/makeUp/palette_tray", 2,
             Layout.Cell, Layout.Spacing);
-        // The step's brush at the tray's corner says which make-up this grid is for.
-        UiKit.Image("brushIcon", "scenes/makeUp/" + Steps[k].Brush, grid.Root.Transform, Layout.GridIconAt, Layout.GridIconSize)
+        // The step's brush beside the tray says which make-up this grid is for.
+        UiKit.Image("brushIcon" + k, "scenes/makeUp/" + Steps[k].Brush, grid.Root.Transform, Layout.GridIconAt, Layout.GridIconSize)
             .RaycastTarget = false;
         var stepName = k.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < Colours; i++)

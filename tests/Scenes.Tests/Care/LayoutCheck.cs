@@ -56,6 +56,18 @@ internal static class LayoutCheck
         }
     }
 
+    /// <summary>What hides a canvas element at a world point: the key of the item drawn above it there, or null.</summary>
+    public static string? CoverOf(HeadlessHost host, GameObject element, Vector2 at)
+    {
+        var items = host.Runtime.BuildDrawList().Items;
+        var windows = items.Where(i => i.Kind == DrawKind.Mask).GroupBy(i => i.MaskGroup)
+            .ToDictionary(g => g.Key, g => WorldRect.Of(g.First()));
+        var graphics = element.GetComponentsInChildren<Graphic>().Where(g => g.Enabled).ToArray();
+        var piece = new Piece(element, WorldRect.Of(element), null, at,
+            graphics.Select(g => WorldRect.Of(g.GameObject)).ToArray(), graphics.Select(KeyOf).ToArray());
+        return Cover(items, windows, piece, at) is { } cover ? cover.Key ?? "a solid box" : null;
+    }
+
     private sealed record Piece(GameObject Go, WorldRect Box, WorldRect? Window, Vector2? Finger, WorldRect[] Own, string?[] Keys);
 
     /// <summary>The buttons a touch can press and the world pieces whose touch box is on.</summary>

@@ -67,6 +67,33 @@ public class MakeUpBoardTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>Each step's grid shows its tool's badge whole: in the picture, clear of the tray and the tick, nothing over it.</summary>
+    [Fact]
+    public void Every_step_shows_its_tool_badge_whole()
+    {
+        var host = Start();
+        var c = Controller;
+        var camera = Camera.Main!;
+        var half = new Vector2(camera.OrthographicSize * Camera.ReferenceAspect, camera.OrthographicSize);
+        var picture = new WorldRect(-half.X, -half.Y, half.X, half.Y);
+        for (var step = 0; step < 6; step++)
+        {
+            var grid = c.DecoGrid[step];
+            var badge = GameHost.Find("brushIcon" + step);
+            var box = WorldRect.Of(badge);
+            Assert.True(picture.Holds(box), $"step {step}: the badge reaches out of the picture");
+            Assert.False(box.Overlaps(WorldRect.Of(grid)), $"step {step}: the badge lies on the tray");
+            Assert.False(box.Overlaps(WorldRect.Of(c.tickBtnMakeUp!)), $"step {step}: the badge lies under the tick");
+            foreach (var at in new[] { new Vector2(0.25f, 0.25f), new Vector2(0.75f, 0.25f), new Vector2(0.5f, 0.5f), new Vector2(0.25f, 0.75f), new Vector2(0.75f, 0.75f) })
+            {
+                var point = new Vector2(box.MinX + at.X * box.Width, box.MinY + at.Y * (box.MaxY - box.MinY));
+                Assert.Null(LayoutCheck.CoverOf(host, badge, point));
+            }
+            Tick(host);
+            host.RunFor(0.4f);
+        }
+    }
+
     [Fact]
     public void The_bar_fills_only_while_the_brush_rubs_its_own_pieces()
     {
