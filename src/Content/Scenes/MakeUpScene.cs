@@ -47,6 +47,13 @@ public static class MakeUpScene
         public static readonly Vector2 LevelUpAt = new(480, -20);
         /// <summary>The panel's middle in world units: the view's 10 units of height span the canvas's 1080.</summary>
         public static readonly Vector3 LevelUpBurstAt = new(LevelUpAt.X * 10f / 1080f, LevelUpAt.Y * 10f / 1080f, 0f);
+        /// <summary>The hand mirror on the panel, its glass's middle and half-sizes on the mirror (art/scenes/makeUp/mirror.svg).</summary>
+        public static readonly Vector2 MirrorAt = new(0, 60), GlassOnMirror = new(0, 70), GlassRadii = new(104, 112);
+        /// <summary>Her face in the glass: the rig's face middle, (200, 175) on its canvas, at the glass's middle.</summary>
+        public const float PortraitScale = 0.75f;
+        public static readonly Vector3 FaceOnRig = new(0f, 1.45f, 0f);
+        public static readonly Vector2 StarOnPanel = new(115, 235), StarSize = new(110, 110);
+        public const int GlassGroup = 40;
         public const int BrushOrder = 45;
         /// <summary>A mask piece's radius in its own units: the white disc of the 80 px mask picture.</summary>
         public const float PieceRadius = 0.38f;
@@ -230,11 +237,40 @@ public static class MakeUpScene
         c.eyesSprites = GirlRig.PerGirl("eyes");
     }
 
+    /// <summary>
+    /// Her face in the level-up's mirror, drawn over the panel and only inside the glass; the controller copies
+    /// her parts in when the panel shows.
+    /// </summary>
+    private static void Mirror(level3 c)
+    {
+        var glassCanvas = Layout.LevelUpAt + Layout.MirrorAt + Layout.GlassOnMirror;
+        var glass = new Vector3(glassCanvas.X, glassCanvas.Y, 0f) * (10f / 1080f);
+        var mask = SceneKit.Empty("mirrorGlass", glass);
+        var disc = ArtLibrary.Sprite("scenes/makeUp/mask_piece");
+        mask.Transform.LocalScale = new Vector3(Layout.GlassRadii.X * 2f / 108f / disc.Size.X, Layout.GlassRadii.Y * 2f / 108f / disc.Size.Y, 1f);
+        c.mirrorGlass = mask.Add<SpriteMask>(m =>
+        {
+            m.Sprite = disc;
+            m.MaskGroup = Layout.GlassGroup;
+            m.WorldLayer = Renderer.OverlayLayer;
+        });
+        mask.SetActive(false);
+        c.mirrorFace = SceneKit.Empty("mirrorFace", glass - Layout.FaceOnRig * Layout.PortraitScale);
+        c.mirrorFace.Transform.LocalScale = new Vector3(Layout.PortraitScale, Layout.PortraitScale, 1f);
+        c.mirrorFace.SetActive(false);
+        c.mirrorSparkles = FxKit.Twinkle("mirrorSparkles", glass, new Vector2(2.2f, 2.4f));
+        c.mirrorSparkles.WorldLayer = Renderer.OverlayLayer;
+        c.mirrorSparkles.SortingOrder = 100;
+        c.mirrorSparkles.Stop();
+    }
+
     /// <summary>After the sixth step: a big star, a fanfare, and the way to play again or choose another activity.</summary>
     private static void LevelUp(level3 c, Transform canvas)
     {
         var panel = UiKit.Image("levelUp", "ui/panel", canvas, Layout.LevelUpAt);
-        UiKit.Image("star", "scenes/makeUp/mirror", panel.Transform, new Vector2(0, 90)).RaycastTarget = false;
+        UiKit.Image("mirror", "scenes/makeUp/mirror", panel.Transform, Layout.MirrorAt).RaycastTarget = false;
+        UiKit.Image("star", "fx/star", panel.Transform, Layout.StarOnPanel, Layout.StarSize).RaycastTarget = false;
+        Mirror(c);
         UiKit.Button("replay", "ui/retry", panel.Transform, new Vector2(-170, -150), c.replay);
         UiKit.Button("home", "ui/next", panel.Transform, new Vector2(170, -150), c.GoToSelection);
         panel.GameObject.SetActive(false);

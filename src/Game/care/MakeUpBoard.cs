@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Quorvane.Game;
@@ -19,6 +20,10 @@ public sealed partial class level3
     /// <summary>The lens strip's first button, her own eyes: each girl's eyes, and over them her own lens if she has one.</summary>
     public Image? ownEyes, ownLens;
     public Sprite?[] eyesSprites = [];
+    /// <summary>The level-up's hand mirror: her finished face is copied in here, drawn inside the glass's mask.</summary>
+    public GameObject? mirrorFace;
+    public SpriteMask? mirrorGlass;
+    public ParticleSystem? mirrorSparkles;
 
     private const int MakeUpSteps = 6;
     private const int ShiningStep = 1;
@@ -129,7 +134,39 @@ public sealed partial class level3
         GridNumber++;
         if (GridNumber < MakeUpSteps) return;
         tickBtnMakeUp?.SetActive(false);
-        StartCoroutine(levelUpCall());
+        StartCoroutine(MakeUpLevelUp());
+    }
+
+    private IEnumerator MakeUpLevelUp()
+    {
+        yield return levelUpCall();
+        ShowFaceInMirror();
+    }
+
+    /// <summary>
+    /// The hand mirror of the level-up shows her as she is now: a copy of every part she shows, her make-up, lens
+    /// and band included, in the same order, seen through the glass.
+    /// </summary>
+    private void ShowFaceInMirror()
+    {
+        if (mirrorFace is null || mirrorGlass is null || girl is null) return;
+        var doll = girl.Transform.GetChild(0);
+        foreach (var part in girl.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!part.Enabled || part.Sprite is null || part.MaskInteraction != SpriteMaskInteraction.None) continue;
+            var copy = new GameObject(part.GameObject.Name);
+            copy.Transform.SetParent(mirrorFace.Transform, worldPositionStays: false);
+            copy.Transform.LocalPosition = part.Transform.Position - doll.Position;
+            var shown = copy.AddComponent<SpriteRenderer>();
+            shown.Sprite = part.Sprite;
+            shown.SortingOrder = part.SortingOrder;
+            shown.WorldLayer = Renderer.OverlayLayer;
+            shown.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            shown.MaskGroup = mirrorGlass.MaskGroup;
+        }
+        mirrorFace.SetActive(true);
+        mirrorGlass.GameObject.SetActive(true);
+        mirrorSparkles?.Play();
     }
 
     public void LensApply()

@@ -55,6 +55,7 @@ public class MakeUpBoardTests
         Assert.False(c.levelUp!.ActiveSelf);
         Assert.True(host.RunUntil(() => c.levelUp.ActiveSelf, 2f));
         Assert.True(c.levelUpParticle!.IsPlaying);
+        AssertMirrorShowsHerFace(host);
         // Every colour stayed on, and shows beside the panel.
         Assert.All(Enumerable.Range(0, 6), k => Assert.True(FixedColour(k).Enabled));
         var panel = RectTransform.Of(c.levelUp);
@@ -92,6 +93,24 @@ public class MakeUpBoardTests
             Tick(host);
             host.RunFor(0.4f);
         }
+    }
+
+    /// <summary>The level-up's mirror holds her face as it is: every make-up colour she wears, seen in the glass, with sparkles.</summary>
+    private static void AssertMirrorShowsHerFace(HeadlessHost host)
+    {
+        var c = Controller;
+        host.Step();
+        Assert.True(c.mirrorFace!.ActiveSelf && c.mirrorGlass!.GameObject.ActiveSelf);
+        Assert.True(c.mirrorSparkles!.IsPlaying);
+        var copies = c.mirrorFace.GetComponentsInChildren<SpriteRenderer>();
+        foreach (var worn in Enumerable.Range(0, 6).Select(FixedColour).Append(GameHost.Find("hairG").GetComponent<SpriteRenderer>()!))
+            Assert.Contains(copies, r => r.Sprite == worn.Sprite && r.SortingOrder == worn.SortingOrder);
+        var glass = WorldRect.Of(host.Runtime.BuildDrawList().Items.First(i => i.Kind == DrawKind.Mask && i.MaskGroup == c.mirrorGlass.MaskGroup));
+        var panel = WorldRect.Of(c.levelUp!);
+        Assert.True(panel.Holds(glass), "the glass lies on the panel");
+        var drawn = host.Runtime.BuildDrawList().Items.Where(i => i.MaskGroup == c.mirrorGlass.MaskGroup && i.Kind == DrawKind.Sprite).ToArray();
+        Assert.Equal(copies.Length, drawn.Length);
+        Assert.All(drawn, i => Assert.True(WorldRect.Of(i).Overlaps(glass)));
     }
 
     [Fact]
