@@ -202,7 +202,7 @@ public static class MakeUpScene
         var stepName = k.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < Colours; i++)
         {
-            var button = GridKit.Item(grid, i, "board/item_frame", ArtLibrary.Sprite($"scenes/makeUp/swatch_{i + 1}"),
+            var button = GridKit.Item(grid, i, "board/item_frame", ArtLibrary.Sprite($"scenes/makeUp/swatch_{Steps[k].Kind}_{i + 1}"),
                 Layout.SwatchPicture, Vector2.Zero, press, Layout.Cell);
             button.Transform.GetChild(0).GameObject.Name = stepName;
         }

@@ -1,3 +1,4 @@
+using Quorvane.Content;
 using static Quorvane.Scenes.Tests.Care.GridPlay;
 using static Quorvane.Scenes.Tests.Care.MakeUpPlay;
 
@@ -111,6 +112,31 @@ public class MakeUpBoardTests
         var drawn = host.Runtime.BuildDrawList().Items.Where(i => i.MaskGroup == c.mirrorGlass.MaskGroup && i.Kind == DrawKind.Sprite).ToArray();
         Assert.Equal(copies.Length, drawn.Length);
         Assert.All(drawn, i => Assert.True(WorldRect.Of(i).Overlaps(glass)));
+    }
+
+    /// <summary>Each step's grid shows its own colours, and each colour button the colour it puts on.</summary>
+    [Fact]
+    public void Every_step_offers_its_own_colours_each_shown_on_its_button()
+    {
+        Start();
+        static string[] Hues(string key) =>
+            System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(ArtLibrary.PathOf(key)), "#[0-9A-Fa-f]{6}")
+                .Select(m => m.Value.ToUpperInvariant()).Where(h => h is not ("#FFFFFF" or "#5B3A4E" or "#E6D6E0")).ToArray();
+        var palettes = new List<string>();
+        for (var step = 0; step < 6; step++)
+        {
+            var buttons = Buttons(Controller.DecoGrid[step]);
+            var colours = new List<string>();
+            for (var i = 0; i < 8; i++)
+            {
+                var put = Hues(ColoursOf(step)[i].Key).GroupBy(h => h).MaxBy(g => g.Count())!.Key;
+                var swatch = PictureOf(buttons[i])!.Key;
+                Assert.Contains(put, Hues(swatch));
+                colours.Add(put);
+            }
+            palettes.Add(string.Join(" ", colours));
+        }
+        Assert.Equal(6, palettes.Distinct().Count());
     }
 
     [Fact]
