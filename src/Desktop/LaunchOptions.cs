@@ -3,18 +3,23 @@ using System.Globalization;
 namespace Quorvane.Desktop;
 
 /// <summary>The program's command line; Frames, when set, ends play with 0 after that many drawn frames.</summary>
-/// SoakRounds, when set, visits every scene that many times to check that nothing piles up.
-internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool Help, bool ListScenes, int? Frames = null, int? SoakRounds = null)
+/// SoakRounds, when set, visits every scene that many times to check that nothing piles up. Verbose: a failure
+/// prints its stack trace after its one line.
+internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool Help, bool ListScenes, int? Frames = null, int? SoakRounds = null,
+    bool ShowVersion = false, bool Verbose = false)
 {
     public static string Usage(SceneCatalog catalog) => $"""
-        Usage: dotnet run --project src/Desktop [-- OPTIONS]
+        Usage: Playhouse [OPTIONS]
+           or: dotnet run --project src/Desktop -- [OPTIONS]
 
         Options:
           --scene NAME   start at the scene NAME (with --tour: visit only that scene)
           --tour DIR     visit every scene, let it settle, write DIR/NAME.png and exit
           --frames N     draw N frames of play, then exit with 0
-          --soak N       visit every scene N times in a hidden window; exit 1 if textures, sounds or objects pile up
+          --soak N       visit every scene N times in a hidden window; exit 1 if textures, sounds, objects or memory pile up
           --list         print the scene names, one a line, and exit
+          --verbose      when the tour or the soak fails, print the stack trace after its one line
+          --version      print the game's version and exit
           --help         print this text and exit
 
         Scenes: {string.Join(", ", catalog.Names)}
@@ -54,6 +59,12 @@ internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool 
                     break;
                 case "--list":
                     options = options with { ListScenes = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };

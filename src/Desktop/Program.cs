@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quorvane.Content;
 using Quorvane.Desktop.Audio;
 using Quorvane.Desktop.Hosting;
@@ -7,6 +8,10 @@ namespace Quorvane.Desktop;
 public static class Program
 {
     public static int Main(string[] args) => Run(args, GameCatalog.Create(), Console.Out, Console.Error);
+
+    /// <summary>The game's version, as the build stamped it from the one place it is set.</summary>
+    public static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>The exit code: 2 for a command line that can't be followed, with the usage on <paramref name="errors"/>.</summary>
     internal static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter output, TextWriter errors)
@@ -23,15 +28,21 @@ public static class Program
             output.WriteLine(LaunchOptions.Usage(catalog));
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"{GameWindow.Title} {Version}");
+            return 0;
+        }
         if (options.ListScenes)
         {
             foreach (var name in catalog.Names) output.WriteLine(name);
             return 0;
         }
         SoundWarmup.Start();
-        if (options.SoakRounds is { } rounds) return SceneSoak.Run(catalog, rounds);
+        var failures = new FailureReport(errors, options.Verbose);
+        if (options.SoakRounds is { } rounds) return SceneSoak.Run(catalog, rounds, failures);
         if (options.TourDirectory is { } directory)
-            return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names);
+            return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names, failures);
         return PlaySession.Run(catalog, options.Scene, options.Frames);
     }
 }

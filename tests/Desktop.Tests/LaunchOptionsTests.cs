@@ -30,6 +30,16 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--verbose" }, null)]
+    [InlineData(new[] { "--tour", "shots", "--verbose" }, "shots")]
+    public void Verbose_asks_for_the_stack_trace_of_a_failure(string[] args, string? tour)
+    {
+        var options = LaunchOptions.Parse(args, TestCatalog.Create(), out var error);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions(null, tour, false, false, Verbose: true), options);
+    }
+
+    [Theory]
     [InlineData(new[] { "--soak", "1" }, 1)]
     [InlineData(new[] { "--soak", "40" }, 40)]
     public void Soak_asks_for_that_many_rounds_through_the_scenes(string[] args, int rounds)

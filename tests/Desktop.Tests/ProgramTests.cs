@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Quorvane.Desktop.Tests;
 
 public class ProgramTests
@@ -30,7 +32,29 @@ public class ProgramTests
         Assert.Equal(0, code);
         Assert.Empty(errors);
         Assert.Contains("--tour DIR", output);
+        Assert.Contains("--verbose", output);
         Assert.Contains($"Scenes: {string.Join(", ", TestCatalog.Names)}", output);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_the_build_sets_in_its_one_place()
+    {
+        var props = XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        Assert.Matches(@"^\d+\.\d+\.\d+$", version);
+
+        var (code, output, errors) = Run("--version");
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        Assert.Equal($"Playhouse {version}{Environment.NewLine}", output);
+        Assert.Contains("--version", Run("--help").Output);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Directory.Build.props"))) folder = folder.Parent!;
+        return folder.FullName;
     }
 
     [Fact]
@@ -40,5 +64,25 @@ public class ProgramTests
         Assert.Equal(0, code);
         Assert.Empty(errors);
         Assert.Equal(TestCatalog.Names, output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>A tour into a folder that can't be made (under a file): one line saying why; the stack trace only on asking.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_tour_says_why_in_one_line_and_its_stack_trace_only_when_verbose(bool verbose)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("a-file"), "");
+        var unmakeable = Path.Combine(folder.File("a-file"), "tour");
+
+        var (code, _, errors) = Run(verbose ? ["--tour", unmakeable, "--verbose"] : ["--tour", unmakeable]);
+
+        Assert.Equal(1, code);
+        var lines = errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("The tour failed: ", lines[0]);
+        Assert.Contains(unmakeable, lines[0]);
+        if (verbose) Assert.Contains(lines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        else Assert.Single(lines);
     }
 }

@@ -5,8 +5,6 @@ internal sealed class XvfbFactAttribute : FactAttribute
 {
     public XvfbFactAttribute()
     {
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
-        if (!OperatingSystem.IsLinux() || !path.Split(':').Any(folder => File.Exists(Path.Combine(folder, "Xvfb"))))
-            Skip = "needs Xvfb";
+        if (!OperatingSystem.IsLinux() || !InstalledPrograms.Has("Xvfb")) Skip = "needs Xvfb";
     }
 }

@@ -5,9 +5,10 @@ namespace Quorvane.Scenes.Tests;
 /// <summary>The real game, headless: the catalogue from Content, a fresh data folder, a fixed seed.</summary>
 internal static class GameHost
 {
-    public static HeadlessHost Start(string scene, int seed = 7, Action<HeadlessHost>? beforeStart = null)
+    /// <summary>Starts the scene; on an earlier game's <paramref name="dataDirectory"/> for a game started again on its saves.</summary>
+    public static HeadlessHost Start(string scene, int seed = 7, Action<HeadlessHost>? beforeStart = null, string? dataDirectory = null)
     {
-        var host = new HeadlessHost(GameCatalog.Create(), seed: seed);
+        var host = new HeadlessHost(GameCatalog.Create(), dataDirectory, seed: seed);
         beforeStart?.Invoke(host);
         host.Start(scene);
         host.Step();

@@ -17,9 +17,10 @@ internal static class MenuKit
         return new Menu(canvas.Transform, FxKit.Sound("click", SoundLibrary.Pop));
     }
 
-    /// <summary>The music switch, top right; its face starts as "on", the way the music starts.</summary>
-    public static void SoundButton(Menu menu, Action press) =>
-        UiKit.Button("sound", "ui/sound_on", menu.Canvas, new Vector2(-130, -130), press, anchor: UiKit.TopRight);
+    /// <summary>The music switch, top right; its screen's controller gives it the stored state's face as it starts.</summary>
+    public static Image SoundButton(Menu menu, Action press) =>
+        UiKit.Button("sound", "ui/sound_on", menu.Canvas, new Vector2(-130, -130), press, anchor: UiKit.TopRight)
+            .GameObject.GetComponent<Image>()!;
 
     public static Sprite SoundOn => ArtLibrary.Sprite("ui/sound_on");
     public static Sprite SoundOff => ArtLibrary.Sprite("ui/sound_off");
@@ -37,7 +38,7 @@ internal static class MenuKit
         screen.FingerEffect = FxKit.FingerSparkle().GameObject;
         screen.SoundOn = SoundOn;
         screen.SoundOff = SoundOff;
-        SoundButton(menu, screen.SoundSwitch);
+        screen.soundFace = SoundButton(menu, screen.SoundSwitch);
     }
 
     /// <summary>Evenly spread positions for n buttons in rows of at most perRow, centred on a point.</summary>

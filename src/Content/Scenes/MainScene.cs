@@ -31,7 +31,7 @@ public static class MainScene
         UiKit.Pulse(play.GameObject, 1.1f, 0.7f);
         UiKit.Button("girls", "ui/girls", menu.Canvas, Layout.GirlsButtonAt,
             () => SceneManager.LoadScene(GirlSelectionScene.Name), anchor: new Vector2(0, 0));
-        MenuKit.SoundButton(menu, controller.SoundSwitch);
+        controller.soundFace = MenuKit.SoundButton(menu, controller.SoundSwitch);
 
         var burst = FxKit.Burst("playPart", Layout.PlayBurstAt, "fx/star", Color.White);
         burst.WorldLayer = Renderer.OverlayLayer; // over the play button

@@ -29,7 +29,7 @@ internal sealed class GameWindow : IDisposable
     private readonly List<RawPointerEvent> _rawEvents = new();
     private readonly List<KeyboardKey> _keys = new();
     private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
-    private bool _keepFrame;
+    private readonly bool _keepFrame;
     private bool _waitedForArt;
     private readonly System.Diagnostics.Stopwatch _artClock = new();
 
@@ -53,6 +53,7 @@ internal sealed class GameWindow : IDisposable
     /// <returns>The window, or null (with a message on standard error) when there is no display to open it on.</returns>
     public static GameWindow? Open(int width, int height, bool hidden, SvgRasterizer? rasterizer = null)
     {
+        NativeHeap.ReturnLargeBlocks(); // before the renderer's first texture
         var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
@@ -68,6 +69,7 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         // Now that the window library holds the display, our connection hears the pointer or goes.
         X11RawPointer? rawPointer = null;
@@ -139,7 +141,7 @@ internal sealed class GameWindow : IDisposable
                 case KeyboardKey.F11:
                     ToggleFullScreen();
                     break;
-                case KeyboardKey.Escape:
+                case KeyboardKey.Escape when !_pointer.HearsBackKey: // else it comes with the pointer, in order
                     runtime.Input.PressKey(KeyCode.Escape);
                     break;
                 case KeyboardKey.Space:
@@ -184,9 +186,11 @@ internal sealed class GameWindow : IDisposable
         // raylib reports a held mouse as the first touch too, so this covers both.
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        _pointer.Add(_rawEvents, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen(), position,
+        var focused = Raylib.IsWindowFocused();
+        _pointer.Add(_rawEvents, focused && Raylib.IsCursorOnScreen(), focused, position,
             touching || Raylib.IsMouseButtonDown(MouseButton.Left));
-        var (at, held) = _pointer.Next();
+        var (at, held, backKey) = _pointer.Next();
+        if (backKey) runtime.Input.PressKey(KeyCode.Escape);
         runtime.Input.SetPointer(at, held);
     }
 
@@ -221,18 +225,17 @@ internal sealed class GameWindow : IDisposable
     public int TextureCount => _textures.Count;
 
     /// <summary>
-    /// The window's picture: the last frame drawn. Frames go straight to the window until a picture is first asked
-    /// for: the last frame is then drawn again off-screen to be read, and the frames after it are kept there too.
+    /// The window's picture: the last frame drawn. Frames go straight to the window; for a picture the last frame is
+    /// drawn again off-screen to be read, and the frames after it go straight to the window again.
     /// </summary>
     public RgbImage? Capture()
     {
         if (_lastFrame is not { } last) return null;
-        if (!_keepFrame)
-        {
-            _keepFrame = true;
-            _renderer.Render(last.List, last.Width, last.Height, last.ScreenToFrame, toWindow: false);
-        }
-        return _renderer.Capture();
+        if (_keepFrame) return _renderer.Capture();
+        _renderer.Render(last.List, last.Width, last.Height, last.ScreenToFrame, toWindow: false);
+        var picture = _renderer.Capture();
+        _renderer.ReleaseFrame(); // a picture now and then needn't hold a frame of memory
+        return picture;
     }
 
     private void Present()
@@ -262,6 +265,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        ScreenCapture.WaitForWrites(); // a picture just taken is not lost
         _renderer.Dispose();
         _masks.Dispose();
         _fonts.Dispose();

@@ -15,15 +15,23 @@ internal static class HouseAdsSetup
     private const double DefaultLoadSeconds = 1.5;
     private const double DefaultFailureRate = 0.1;
 
-    public static HouseAdOptions Options(Func<string, string?> environment) => new()
+    /// <param name="environment">The variables.</param>
+    /// <param name="refused">Where a value that is refused is named, one line each, with the one used instead.</param>
+    public static HouseAdOptions Options(Func<string, string?> environment, TextWriter refused) => new()
     {
-        LoadTime = TimeSpan.FromSeconds(Read(environment(LoadSecondsVariable), DefaultLoadSeconds, 0, 60)),
-        FailureRate = Read(environment(FailureRateVariable), DefaultFailureRate, 0, 1),
+        LoadTime = TimeSpan.FromSeconds(Read(environment, LoadSecondsVariable, DefaultLoadSeconds, 60, refused)),
+        FailureRate = Read(environment, FailureRateVariable, DefaultFailureRate, 1, refused),
     };
 
-    /// <summary>The number in range, or the default for anything that isn't one.</summary>
-    private static double Read(string? text, double fallback, double min, double max) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
-            ? value
-            : fallback;
+    /// <summary>The number from 0 to <paramref name="max"/>; the default when unset or when it is anything else, which is said.</summary>
+    private static double Read(Func<string, string?> environment, string variable, double fallback, double max, TextWriter refused)
+    {
+        var text = environment(variable);
+        if (string.IsNullOrWhiteSpace(text)) return fallback;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0 && value <= max)
+            return value;
+        refused.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"[Warning] {variable}={text} is refused: it takes a number from 0 to {max} (with a point for a fraction); using {fallback}."));
+        return fallback;
+    }
 }

@@ -21,7 +21,7 @@ internal static class PlaySession
         var art = GameWindow.GameArt();
         GameWindow? shown = null;
         using var adWorker = new AdWorkerThread();
-        var ads = new HouseAdService(adWorker, HouseAdsSetup.Options(Environment.GetEnvironmentVariable));
+        var ads = new HouseAdService(adWorker, HouseAdsSetup.Options(Environment.GetEnvironmentVariable, Console.Error));
         var starting = Task.Run(() => FirstFrame(catalog, firstScene, art, ads, () => shown?.Capture()));
         using var window = GameWindow.Open(WindowWidth, WindowHeight, hidden: false, art);
         var runtime = starting.GetAwaiter().GetResult();
@@ -33,6 +33,9 @@ internal static class PlaySession
         }
         shown = window;
         ConsoleLog.Attach(runtime.Log);
+        // Every way out the game can hear saves what is pending, not only the loop's own end.
+        using var exitSaves = SaveOnExit.Watch(runtime.Prefs);
+        SaveOnXError.Watch(runtime.Prefs);
         var going = GameFrame.Show(window, runtime, sound: null);
         // The first picture doesn't wait for the sound device; its sounds follow it.
         using var sound = SoundDevice.Open(masterVolume: 1f);

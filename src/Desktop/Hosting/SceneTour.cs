@@ -15,7 +15,7 @@ internal static class SceneTour
     private const float FrameTime = 1f / 60f;
     private const int StepsPerDrawnFrame = 6;
 
-    public static int Run(SceneCatalog catalog, string directory, IReadOnlyList<string> scenes)
+    public static int Run(SceneCatalog catalog, string directory, IReadOnlyList<string> scenes, FailureReport failures)
     {
         var data = Path.Combine(Path.GetTempPath(), "playhouse-tour-" + Guid.NewGuid().ToString("N"));
         var current = "";
@@ -37,7 +37,7 @@ internal static class SceneTour
         }
         catch (Exception ex)
         {
-            Console.Error.WriteLine(current.Length > 0 ? $"The tour failed in scene '{current}': {ex}" : $"The tour failed: {ex}");
+            failures.Write(current.Length > 0 ? $"The tour failed in scene '{current}'" : "The tour failed", ex);
             return 1;
         }
         finally

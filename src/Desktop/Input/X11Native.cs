@@ -12,11 +12,13 @@ internal static unsafe class X11Native
     public const int GenericEvent = 35;
     public const long PointerMotionMask = 1L << 6;
     public const int XIAllMasterDevices = 1;
+    public const int XIRawKeyPress = 13;
     public const int XIRawButtonPress = 15;
     public const int XIRawButtonRelease = 16;
     public const int XIRawTouchBegin = 22;
     public const int XIRawTouchEnd = 24;
     public const int XIPointerEmulated = 1 << 16;
+    public const long XKEscape = 0xff1b;
 
     /// <summary>XEvent is a union of 24 longs.</summary>
     public const int EventSize = 24 * 8;
@@ -53,6 +55,9 @@ internal static unsafe class X11Native
         nint requestedType, out nint actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out byte* data);
 
     [DllImport(X11)]
+    public static extern byte XKeysymToKeycode(nint display, nint keysym);
+
+    [DllImport(X11)]
     public static extern int XSelectInput(nint display, nint window, long mask);
 
     [DllImport(X11)]
@@ -72,6 +77,14 @@ internal static unsafe class X11Native
 
     [DllImport(X11)]
     public static extern int XFree(void* data);
+
+    /// <summary>Sets the handler of protocol errors (int (Display*, XErrorEvent*)); returns the one before it.</summary>
+    [DllImport(X11)]
+    public static extern nint XSetErrorHandler(nint handler);
+
+    /// <summary>Sets the handler of a lost connection (int (Display*)); returns the one before it.</summary>
+    [DllImport(X11)]
+    public static extern nint XSetIOErrorHandler(nint handler);
 
     [DllImport(Xi)]
     public static extern int XIQueryVersion(nint display, ref int major, ref int minor);

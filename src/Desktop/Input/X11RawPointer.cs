@@ -4,7 +4,8 @@ namespace Quorvane.Desktop.Input;
 /// A second X connection of our own that hears every press and release, however short. The window library
 /// reads button state once a frame and loses a click that goes down and up between two reads; XInput2's raw
 /// events reach every client that asks for them on the root window, so they are heard here as well. Moves over
-/// our window come along (until it holds the pointer), so each press has the place where it went down.
+/// our window come along (until it holds the pointer), so each press has the place where it went down. The back key
+/// comes in the same stream, so a press right after it is known to be after it.
 /// </summary>
 internal sealed unsafe class X11RawPointer : IDisposable
 {
@@ -13,9 +14,13 @@ internal sealed unsafe class X11RawPointer : IDisposable
     private readonly nint _display;
     private readonly byte[] _event = new byte[X11Native.EventSize];
     private int _xinputOpcode;
-    private readonly XInputPointerFilter _filter = new();
+    private readonly XInputPointerFilter _filter;
 
-    private X11RawPointer(nint display) => _display = display;
+    private X11RawPointer(nint display)
+    {
+        _display = display;
+        _filter = new XInputPointerFilter(X11Native.XKeysymToKeycode(display, (nint)X11Native.XKEscape));
+    }
 
     /// <summary>
     /// Listens on <paramref name="display"/>, a connection it then owns, for the window of this process titled
@@ -47,7 +52,7 @@ internal sealed unsafe class X11RawPointer : IDisposable
 
         var mask = stackalloc byte[MaskLength];
         new Span<byte>(mask, MaskLength).Clear();
-        foreach (var type in (ReadOnlySpan<int>)[X11Native.XIRawButtonPress, X11Native.XIRawButtonRelease, X11Native.XIRawTouchBegin, X11Native.XIRawTouchEnd])
+        foreach (var type in (ReadOnlySpan<int>)[X11Native.XIRawKeyPress, X11Native.XIRawButtonPress, X11Native.XIRawButtonRelease, X11Native.XIRawTouchBegin, X11Native.XIRawTouchEnd])
             mask[type >> 3] |= (byte)(1 << (type & 7));
         var masks = new X11Native.XIEventMask { DeviceId = X11Native.XIAllMasterDevices, MaskLength = MaskLength, Mask = mask };
         if (X11Native.XISelectEvents(_display, root, ref masks, 1) != 0) return false;

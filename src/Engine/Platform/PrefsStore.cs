@@ -6,7 +6,9 @@ namespace Quorvane.Engine;
 /// <summary>
 /// The persistent key/value store: integers, floats and strings by key, kept as one JSON file.
 /// A missing file reads as empty. An unreadable one reads as empty too and is renamed aside first,
-/// so it is never overwritten unread. Saves replace the file atomically. A change is saved on its own
+/// so it is never overwritten unread; of one with a few bad entries the good ones are kept, and the whole
+/// file is renamed aside the same way. A file the game may not open or may not write stays as it is and
+/// nothing is saved over it. Saves replace the file atomically. A change is saved on its own
 /// <see cref="FlushDelay"/> after it was made, together with every other change of that time, so a game
 /// that is killed loses at most that much.
 /// </summary>
@@ -39,6 +41,7 @@ public sealed class PrefsStore
         Load();
         _flush = (time ?? TimeProvider.System).CreateTimer(_ => Save(), null, Timeout.InfiniteTimeSpan,
             Timeout.InfiniteTimeSpan);
+        Save(); // what a damaged file's good entries became, if anything
     }
 
     public string FilePath { get; }
@@ -132,11 +135,8 @@ public sealed class PrefsStore
                 // A change from here on arms a flush of its own.
                 _flushArmed = false;
                 if (_version == _savedVersion) return;
-                if (_saveRefused)
-                {
-                    Log.Error($"Preferences are not saved: {FilePath} is unreadable and couldn't be kept aside.");
-                    return;
-                }
+                // Said once, when the file was read.
+                if (_saveRefused) return;
                 contents = Serialize();
                 version = _version;
             }
@@ -184,44 +184,111 @@ public sealed class PrefsStore
     {
         AtomicFile.RemoveLeftovers(FilePath);
         if (!File.Exists(FilePath)) return;
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(FilePath);
-            using var doc = JsonDocument.Parse(bytes);
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Not a damaged file but one we may not touch (its mode, its owner, another program's lock): it stays.
+            _saveRefused = true;
+            Log.Warning($"Preferences file {FilePath} couldn't be opened ({ex.Message}); it is left as it is, " +
+                        "and the game plays with defaults without saving.");
+            return;
+        }
+        if (!TryReadEntries(bytes, out var read, out var dropped, out var why))
+        {
+            var aside = SetAside();
+            _saveRefused = aside is null;
+            Log.Warning($"Preferences file {FilePath} was unreadable ({why}); " +
+                        (aside is null ? "it couldn't be moved aside; " : $"kept it as {aside}; ") +
+                        "starting with defaults" + (aside is null ? " and without saving." : "."));
+            return;
+        }
+        foreach (var (k, v) in read) _values[k] = v;
+        if (File.GetAttributes(FilePath).HasFlag(FileAttributes.ReadOnly))
+        {
+            _saveRefused = true;
+            Log.Warning($"Preferences file {FilePath} is read-only; the game plays with what it holds" +
+                        (dropped.Count > 0 ? $" (dropping {Describe(dropped)})" : "") + " and without saving.");
+            return;
+        }
+        if (dropped.Count == 0) return;
+        var kept = SetAside();
+        _saveRefused = kept is null;
+        // What was read is written back at once, so the good entries don't live on in memory alone.
+        if (kept is not null) _version++;
+        Log.Warning($"Preferences file {FilePath} had entries that couldn't be read: dropped {Describe(dropped)}; " +
+                    (kept is null ? "the file couldn't be moved aside, so nothing is saved; " : $"kept the whole file as {kept}; ") +
+                    $"the other {read.Count} kept.");
+    }
+
+    /// <summary>The entries that read well, and those that didn't with why; false when the file as a whole is not a store.</summary>
+    private static bool TryReadEntries(byte[] bytes, out Dictionary<string, object> read, out List<string> dropped, out string why)
+    {
+        read = new Dictionary<string, object>(StringComparer.Ordinal);
+        dropped = [];
+        why = "";
+        // Some editors put a byte order mark before the text.
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith("\uFEFF"u8)) text = text[3..];
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object ||
                 !doc.RootElement.TryGetProperty("values", out var values) ||
                 values.ValueKind != JsonValueKind.Object)
-                throw new FormatException("no values object");
-            var read = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var entry in values.EnumerateObject()) read[entry.Name] = ReadValue(entry.Value);
-            foreach (var (k, v) in read) _values[k] = v;
+            {
+                why = "no values object";
+                return false;
+            }
+            foreach (var entry in values.EnumerateObject())
+            {
+                if (ReadValue(entry.Value) is { } value) read[entry.Name] = value;
+                else dropped.Add($"\"{entry.Name}\" ({Shorten(entry.Value.GetRawText())})");
+            }
+            return true;
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or
-                                       OverflowException or IOException or UnauthorizedAccessException)
+        catch (JsonException ex)
         {
-            _values.Clear();
-            var aside = SetAside();
-            _saveRefused = aside is null;
-            Log.Warning($"Preferences file {FilePath} was unreadable ({ex.Message}); " +
-                        (aside is null ? "it couldn't be moved aside; " : $"kept it as {aside}; ") +
-                        "starting with defaults.");
+            why = ex.Message;
+            return false;
         }
     }
 
-    private static object ReadValue(JsonElement element)
+    /// <summary>What a bad entry held, cut short for a log line: it may be a whole damaged file's worth.</summary>
+    private static string Shorten(string raw)
     {
-        if (element.ValueKind != JsonValueKind.Object) throw new FormatException("value is not an object");
-        var props = element.EnumerateObject().ToArray();
-        if (props.Length != 1) throw new FormatException("value needs exactly one kind");
-        var p = props[0];
-        return p.Name switch
+        const int Longest = 60;
+        return raw.Length <= Longest ? raw : raw[..Longest] + "...";
+    }
+
+    /// <summary>The dropped entries for a log line: the first few and how many more.</summary>
+    private static string Describe(List<string> dropped)
+    {
+        const int Shown = 5;
+        var first = string.Join(", ", dropped.Take(Shown));
+        return dropped.Count > Shown ? $"{first} and {dropped.Count - Shown} more" : first;
+    }
+
+    /// <summary>The value an entry holds, or null when it isn't one value of a kind the store knows.</summary>
+    private static object? ReadValue(JsonElement element)
+    {
+        if (element.ValueKind != JsonValueKind.Object) return null;
+        using var props = element.EnumerateObject();
+        if (!props.MoveNext()) return null;
+        var p = props.Current;
+        if (props.MoveNext()) return null;
+        var v = p.Value;
+        return (p.Name, v.ValueKind) switch
         {
-            "int" => p.Value.GetInt32(),
-            "float" when p.Value.ValueKind == JsonValueKind.String =>
-                float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture),
-            "float" => p.Value.GetSingle(),
-            "string" => p.Value.GetString() ?? throw new FormatException("string is null"),
-            _ => throw new FormatException($"unknown kind '{p.Name}'"),
+            ("int", JsonValueKind.Number) when v.TryGetInt32(out var i) => i,
+            ("float", JsonValueKind.Number) when v.TryGetSingle(out var f) => f,
+            ("float", JsonValueKind.String) when float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture,
+                out var f) => f,
+            ("string", JsonValueKind.String) => v.GetString(),
+            _ => null,
         };
     }
 

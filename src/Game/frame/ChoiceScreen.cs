@@ -14,6 +14,8 @@ public abstract class ChoiceScreen : Behaviour
     public GameObject? Next;
     [NonSerialized] public bool isSound;
     public Sprite? SoundOn, SoundOff;
+    /// <summary>The music switch's face, which starts as the stored state.</summary>
+    public Image? soundFace;
     public AudioSource? bgSound;
     [NonSerialized] public Vector3 point;
     public GameObject? FingerEffect;
@@ -24,6 +26,9 @@ public abstract class ChoiceScreen : Behaviour
     }
 
     public void SoundSwitch() => Game.SoundSwitch.Press(ref isSound, SoundOn, SoundOff);
+
+    /// <summary>The music switch shows the stored state; once the scene's start has stored what it will.</summary>
+    protected void ShowSoundSwitch() => isSound = Game.SoundSwitch.Show(soundFace, SoundOn, SoundOff);
 
     /// <summary>The chosen button's burst, its pop and the chime.</summary>
     protected void Celebrate(GameObject button)

@@ -15,6 +15,8 @@ public sealed class MainController : Behaviour
     public AudioSource clickSOund = null!;
     [NonSerialized] public bool isSound;
     public Sprite? SoundOn, SoundOff;
+    /// <summary>The music switch's face, which starts as the stored state.</summary>
+    public Image? soundFace;
     public AudioSource? bgSound;
 
     /// <summary>Where the more-games button leads; nothing is opened while it is empty.</summary>
@@ -23,6 +25,7 @@ public sealed class MainController : Behaviour
     protected override void Start()
     {
         instance = this;
+        isSound = Game.SoundSwitch.Show(soundFace, SoundOn, SoundOff);
         playPart.Stop();
         Tween.MoveTo(PlayButton, new TweenRequest
         {

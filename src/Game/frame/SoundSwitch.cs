@@ -1,14 +1,23 @@
 namespace Quorvane.Game;
 
-/// <summary>The music switch shared by the title and the choice screens.</summary>
+/// <summary>
+/// The music switch shared by the title and the choice screens. Its state is the stored one ("bgsound" at 1:
+/// music off), so after a restart, or on another screen, it shows what plays and its first press flips it.
+/// </summary>
 public static class SoundSwitch
 {
-    /// <summary>
-    /// Flips the switch of the pressed button. The state starts off in every scene, so the first press
-    /// always switches the music off, whatever the store held.
-    /// </summary>
+    /// <summary>Shows the stored state on the switch's face; returns it as the switch's state (true: music off).</summary>
+    public static bool Show(Image? face, Sprite? soundOn, Sprite? soundOff)
+    {
+        var off = Prefs.GetInt(PrefKeys.BgSound) == 1;
+        if (face is not null) face.Sprite = off ? soundOff : soundOn;
+        return off;
+    }
+
+    /// <summary>Flips the music from what is stored now, and the face of the pressed button with it.</summary>
     public static void Press(ref bool isSound, Sprite? soundOn, Sprite? soundOff)
     {
+        isSound = Prefs.GetInt(PrefKeys.BgSound) == 1;
         var image = EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<Image>();
         if (isSound)
         {

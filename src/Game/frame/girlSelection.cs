@@ -6,7 +6,11 @@ public sealed class girlSelection : ChoiceScreen
     private static readonly RuntimeLocal<girlSelection> s_instance = new();
     public static girlSelection? instance { get => s_instance.Value; private set => s_instance.Value = value; }
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        ShowSoundSwitch();
+    }
 
     public void girlClick()
     {

@@ -20,6 +20,7 @@ public sealed class levelSelection : ChoiceScreen
     {
         instance = this;
         Prefs.SetInt(PrefKeys.BgSound, 0);
+        ShowSoundSwitch();
         Prefs.SetInt(PrefKeys.TruckNumber, Random.Range(0, 3));
         if (IsAlive(AdController.Instance) && Prefs.GetInt(PrefKeys.ShowInstAd) == 1)
         {

@@ -6,9 +6,10 @@ namespace Quorvane.Desktop.Tests.Input;
 public class PointerQueueTests
 {
     /// <summary>
-    /// Each frame is "server events / library pointer and state": events are "move X,Y", "press" and "release";
-    /// the library's part is "X,Y down|up", with "elsewhere" when the window has no focus or the pointer is off it.
-    /// Each expectation is the game's pointer in that frame, "X,Y down|up".
+    /// Each frame is "server events / library pointer and state": events are "move X,Y", "press", "release" and
+    /// "back" (the back key); the library's part is "X,Y down|up", with "elsewhere" when the pointer is off the window
+    /// and "unfocused" when the window has no focus. Each expectation is the game's pointer in that frame,
+    /// "X,Y down|up", and "back" when the game gets the back key in it.
     /// </summary>
     public static TheoryData<string, string[], string[]> Sequences => new()
     {
@@ -73,6 +74,26 @@ public class PointerQueueTests
             ["0,0 up", "10,10 down", "30,30 down", "30,30 up", "40,40 up"]
         },
         {
+            "a click right after the back key, within one frame, reaches the game a frame after the key",
+            ["/ 960,540 up", "back move 525,461 press release / 960,540 up", "/ 525,461 up", "/ 525,461 up", "/ 525,461 up"],
+            ["960,540 up", "960,540 up back", "525,461 down", "525,461 up", "525,461 up"]
+        },
+        {
+            "a click just before the back key, within one frame, reaches the game before it",
+            ["/ 0,0 up", "move 40,30 press release back / 40,30 up", "/ 40,30 up", "/ 40,30 up", "/ 40,30 up"],
+            ["0,0 up", "40,30 down", "40,30 up", "40,30 up back", "40,30 up"]
+        },
+        {
+            "the back key in the middle of a hold keeps the button held",
+            ["/ 10,10 up", "press / 10,10 down", "back / 60,60 down", "/ 80,80 down", "release / 80,80 up"],
+            ["10,10 up", "10,10 down", "10,10 down back", "80,80 down", "80,80 up"]
+        },
+        {
+            "the back key counts with the pointer off the window, but not without the focus",
+            ["/ 10,10 up", "back / 10,10 up elsewhere", "back / 10,10 up unfocused", "/ 10,10 up"],
+            ["10,10 up", "10,10 up back", "10,10 up", "10,10 up"]
+        },
+        {
             "the library's own press counts when the server's was for another window",
             ["/ 10,10 up", "press / 12,12 down elsewhere", "/ 12,12 down", "/ 12,12 up"],
             ["10,10 up", "12,12 down", "12,12 down", "12,12 up"]
@@ -87,15 +108,15 @@ public class PointerQueueTests
         var seen = new List<string>();
         foreach (var frame in frames)
         {
-            var (events, pressesCount, pointer, held) = Parse(frame);
-            queue.Add(events, pressesCount, pointer, held);
-            var (at, down) = queue.Next();
-            seen.Add(string.Create(CultureInfo.InvariantCulture, $"{at.X},{at.Y} {(down ? "down" : "up")}"));
+            var (events, pressesCount, keysCount, pointer, held) = Parse(frame);
+            queue.Add(events, pressesCount, keysCount, pointer, held);
+            var (at, down, back) = queue.Next();
+            seen.Add(string.Create(CultureInfo.InvariantCulture, $"{at.X},{at.Y} {(down ? "down" : "up")}{(back ? " back" : "")}"));
         }
         Assert.True(expected.SequenceEqual(seen), $"{what}: expected [{string.Join(" | ", expected)}], got [{string.Join(" | ", seen)}]");
     }
 
-    private static (List<RawPointerEvent> Events, bool PressesCount, Vector2 Pointer, bool Held) Parse(string frame)
+    private static (List<RawPointerEvent> Events, bool PressesCount, bool KeysCount, Vector2 Pointer, bool Held) Parse(string frame)
     {
         var halves = frame.Split('/');
         var words = halves[0].Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -107,11 +128,13 @@ public class PointerQueueTests
                 "move" => new RawPointerEvent(RawPointerEventKind.Motion, Point(words[++i])),
                 "press" => new RawPointerEvent(RawPointerEventKind.Press),
                 "release" => new RawPointerEvent(RawPointerEventKind.Release),
+                "back" => new RawPointerEvent(RawPointerEventKind.BackKey),
                 _ => throw new ArgumentException($"unknown event '{words[i]}'"),
             });
         }
         var library = halves[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return (events, !library.Contains("elsewhere"), Point(library[0]), library[1] == "down");
+        var focused = !library.Contains("unfocused");
+        return (events, focused && !library.Contains("elsewhere"), focused, Point(library[0]), library[1] == "down");
     }
 
     private static Vector2 Point(string text)

@@ -9,6 +9,8 @@ public class XInputPointerFilterTests
     private const int TouchBegin = X11Native.XIRawTouchBegin;
     private const int TouchEnd = X11Native.XIRawTouchEnd;
     private const int Emulated = X11Native.XIPointerEmulated;
+    private const int Key = X11Native.XIRawKeyPress;
+    private const int Escape = 9;
 
     /// <summary>Raw events as (type, button or touch id, flags), and what the game's pointer makes of each ("-" for nothing).</summary>
     public static TheoryData<string, (int Type, int Detail, int Flags)[], string> Sequences => new()
@@ -25,13 +27,14 @@ public class XInputPointerFilterTests
             [(TouchBegin, 7, 0), (TouchBegin, 8, 0), (TouchEnd, 8, 0), (TouchEnd, 7, 0), (TouchBegin, 8, 0)],
             "Press - - Release Press"
         },
+        { "the back key among the pointer's events, and no other key", [(Press, 1, 0), (Key, Escape, 0), (Key, 38, 0), (Release, 1, 0)], "Press BackKey - Release" },
     };
 
     [Theory]
     [MemberData(nameof(Sequences))]
     public void Only_the_left_button_and_the_first_finger_are_the_pointer(string what, (int Type, int Detail, int Flags)[] events, string expected)
     {
-        var filter = new XInputPointerFilter();
+        var filter = new XInputPointerFilter(backKeyCode: Escape);
         var kinds = events.Select(e => filter.KindOf(e.Type, e.Detail, e.Flags)?.ToString() ?? "-");
         Assert.True(expected == string.Join(" ", kinds), $"{what}: {string.Join(" ", kinds)}");
     }

@@ -73,6 +73,45 @@ public sealed class KilledGameTests : IDisposable
         if (before == Before.Garbled) Assert.Equal(Garbled, File.ReadAllText(aside[0]));
     }
 
+    /// <summary>
+    /// A file the game may not open (its mode, its owner) is no damaged file: it stays where and as it is, and
+    /// the game plays on without saving, saying so in one line.
+    /// </summary>
+    [Fact]
+    public async Task A_file_the_game_may_not_open_is_left_alone_and_never_saved_over()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(_dir);
+        const string Contents = "{\"format\":1,\"values\":{\"TotalCoins\":{\"int\":340}}}";
+        File.WriteAllText(FilePath, Contents);
+        File.SetUnixFileMode(FilePath, UnixFileMode.None);
+
+        string errors;
+        using (var child = PrefsWriterProcess.Start(_dir, asUser: true, "int", "TotalCoins", "5"))
+        {
+            try
+            {
+                var said = await child.StandardOutput.ReadLineAsync().WaitAsync(PrefsWriterProcess.Patience);
+                if (said != "changed") Assert.Fail($"The writer said '{said}': {child.StandardError.ReadToEnd()}");
+                Thread.Sleep(PrefsStore.FlushDelay * 3); // its own flush would have come by now
+                Assert.False(child.HasExited);
+            }
+            finally
+            {
+                child.Kill(entireProcessTree: true);
+                await child.WaitForExitAsync();
+            }
+            errors = await child.StandardError.ReadToEndAsync();
+        }
+
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(FilePath));
+        Assert.Equal(Contents, File.ReadAllText(FilePath)); // the tests may read it
+        Assert.Equal([PrefsStore.FileName], Directory.GetFiles(_dir).Select(Path.GetFileName));
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("couldn't be opened", line);
+        Assert.Contains(FilePath, line);
+    }
+
     private Process StartWriter(string[] change) => PrefsWriterProcess.Start(_dir, change);
 
 }

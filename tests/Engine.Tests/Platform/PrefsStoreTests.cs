@@ -67,9 +67,8 @@ public sealed class PrefsStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"int\":\"seven\"}}}")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"int\":99999999999}}}")]
-    [InlineData("{\"format\":1,\"values\":{\"a\":{\"int\":1,\"float\":2}}}")]
+    [InlineData("{\"format\":1,\"values\":[{\"a\":{\"int\":1}}]}")]
+    [InlineData("{\"format\":1,\"values\":{\"a\":{\"int\":1}}")]
     [InlineData("\u0000\u0001garbage")]
     public void A_garbled_file_reads_as_empty_and_is_kept_aside_unchanged(string contents)
     {
@@ -89,6 +88,101 @@ public sealed class PrefsStoreTests : IDisposable
         store.Save();
         Assert.Equal(contents, File.ReadAllText(aside[0]));
         Assert.Equal(1, Open().GetInt("a"));
+    }
+
+    /// <summary>
+    /// Entries of a file that is a store as a whole: each bad one is dropped, named with what it held in one line,
+    /// the good ones are kept and at once written back, and the original file is kept aside as it was.
+    /// Kept entries are "key=kind:value".
+    /// </summary>
+    public static TheoryData<string, string[], string[]> DamagedEntries => new()
+    {
+        { "\"keep\":{\"int\":7},\"bad\":{\"string\":5}", ["keep=int:7"], ["\"bad\" ({\"string\":5})"] },
+        { "\"coins\":{\"int\":120},\"best\":{\"int\":99999999999}", ["coins=int:120"], ["\"best\" ({\"int\":99999999999})"] },
+        {
+            "\"name\":{\"string\":\"Zoë\"},\"two\":{\"int\":1,\"float\":2},\"none\":{},\"odd\":{\"bool\":true},\"plain\":3," +
+            "\"word\":{\"int\":\"seven\"},\"nothing\":{\"string\":null}",
+            ["name=string:Zoë"], ["\"two\"", "\"none\"", "\"odd\"", "\"plain\"", "\"word\"", "and 1 more"]
+        },
+        {
+            "\"pet\":{\"int\":2},\"page\":{\"int\":\"" + new string('~', 5000) + "\"}",
+            ["pet=int:2"], ["\"page\" ({\"int\":\"~~~", "~~~..."]
+        },
+        {
+            "\"volume\":{\"float\":0.5},\"odd\":{\"float\":\"NaN\"},\"soon\":{\"float\":\"soon\"}",
+            ["odd=float:NaN", "volume=float:0.5"], ["\"soon\" ({\"float\":\"soon\"})"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void A_bad_entry_costs_only_itself_and_is_named(string values, string[] kept, string[] named)
+    {
+        Directory.CreateDirectory(_dir);
+        var contents = $"{{\"format\":1,\"values\":{{{values}}}}}";
+        File.WriteAllText(FilePath, contents);
+        using var runtime = new RuntimeScope(_dir);
+
+        var store = Open();
+        Assert.Equal(kept, Describe(store));
+        var aside = Assert.Single(Directory.GetFiles(_dir, PrefsStore.FileName + ".bad-*"));
+        Assert.Equal(contents, File.ReadAllText(aside));
+        var line = Assert.Single(runtime.Log.Entries, e => e.Level == LogLevel.Warning).Message;
+        Assert.All(named, name => Assert.Contains(name, line));
+        Assert.True(line.Length < 1000, "The line holds whole entries.");
+        Assert.Contains(aside, line);
+        // Written back at once: a game killed before its first change still finds the good entries.
+        Assert.Equal(kept, Describe(Open()));
+        Assert.Single(Directory.GetFiles(_dir, PrefsStore.FileName + ".bad-*"));
+    }
+
+    private static string[] Describe(PrefsStore store) =>
+        store.Keys.Order(StringComparer.Ordinal).Select(k =>
+            store.GetString(k, "\0") is not "\0" and var s ? $"{k}=string:{s}" :
+            store.GetInt(k, int.MinValue) is not int.MinValue and var i ? $"{k}=int:{i}" :
+            string.Create(CultureInfo.InvariantCulture, $"{k}=float:{store.GetFloat(k)}")).ToArray();
+
+    [Fact]
+    public void A_byte_order_mark_before_the_text_reads_as_the_text()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"format\":1,\"values\":{\"coins\":{\"int\":42}}}"u8]);
+        using var runtime = new RuntimeScope(_dir);
+
+        Assert.Equal(42, Open().GetInt("coins"));
+        Assert.Empty(Directory.GetFiles(_dir, PrefsStore.FileName + ".bad-*"));
+        Assert.Empty(runtime.Log.Entries);
+    }
+
+    [Fact]
+    public void A_read_only_file_is_read_and_never_written_and_that_is_said_once()
+    {
+        Directory.CreateDirectory(_dir);
+        const string Contents = "{\"format\":1,\"values\":{\"coins\":{\"int\":42}}}";
+        File.WriteAllText(FilePath, Contents);
+        File.SetAttributes(FilePath, FileAttributes.ReadOnly);
+        using var runtime = new RuntimeScope(_dir);
+        try
+        {
+            var store = Open();
+            Assert.Equal(42, store.GetInt("coins"));
+            store.SetInt("coins", 50);
+            store.Save();
+            store.SetInt("coins", 60);
+            store.Save();
+
+            Assert.Equal(60, store.GetInt("coins")); // the game plays on with its changes
+            Assert.Equal(Contents, File.ReadAllText(FilePath));
+            Assert.True(File.GetAttributes(FilePath).HasFlag(FileAttributes.ReadOnly));
+            Assert.Empty(Directory.GetFiles(_dir, PrefsStore.FileName + ".bad-*"));
+            var line = Assert.Single(runtime.Log.Entries).Message;
+            Assert.Contains("read-only", line);
+            Assert.Contains(FilePath, line);
+        }
+        finally
+        {
+            File.SetAttributes(FilePath, FileAttributes.Normal);
+        }
     }
 
     [Fact]

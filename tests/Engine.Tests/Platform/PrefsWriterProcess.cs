@@ -6,7 +6,13 @@ namespace Quorvane.Engine.Tests.Platform;
 /// <summary>The small game that changes the store and waits to be killed, started as a child process.</summary>
 internal static class PrefsWriterProcess
 {
-    public static Process Start(string dataDirectory, params string[] arguments)
+    public static Process Start(string dataDirectory, params string[] arguments) => Start(dataDirectory, false, arguments);
+
+    /// <summary>
+    /// Starts the writer; <paramref name="asUser"/>: bound by file modes as a player is, even when the tests run as root
+    /// (which then gives up its right to read and write past them).
+    /// </summary>
+    public static Process Start(string dataDirectory, bool asUser, params string[] arguments)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -14,6 +20,12 @@ internal static class PrefsWriterProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (asUser && Environment.IsPrivilegedProcess)
+        {
+            start.FileName = "setpriv";
+            start.ArgumentList.Add("--bounding-set=-dac_override,-dac_read_search");
+            start.ArgumentList.Add(DotnetHost());
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quorvane.PrefsWriter.dll"));
         start.ArgumentList.Add(dataDirectory);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);

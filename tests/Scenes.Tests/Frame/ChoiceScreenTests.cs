@@ -4,23 +4,51 @@ namespace Quorvane.Scenes.Tests.Frame;
 
 public class ChoiceScreenTests
 {
+    /// <summary>The activity choice turns the music on as it opens, so its switch starts "on" whatever was stored.</summary>
     [Theory]
-    [InlineData("MainScene", 0)]
-    [InlineData("MainScene", 1)]
-    [InlineData("girlSelection", 0)]
-    [InlineData("levelSelection", 1)]
-    public void The_first_press_of_a_sound_button_switches_the_music_off_whatever_was_stored(string scene, int stored)
+    [InlineData("MainScene", 0, true)]
+    [InlineData("MainScene", 1, false)]
+    [InlineData("girlSelection", 0, true)]
+    [InlineData("girlSelection", 1, false)]
+    [InlineData("levelSelection", 1, true)]
+    public void A_sound_button_shows_the_stored_state_and_every_press_flips_the_music(string scene, int stored, bool on)
     {
         var host = GameHost.Start(scene, beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.BgSound, stored));
-        host.TapOn("sound");
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.BgSound));
-        Assert.Equal("ui/sound_off", GameHost.Find("sound").GetComponent<Image>()!.Sprite!.Key);
         host.Step();
-        Assert.False(MusicOn); // the music stops
-        host.TapOn("sound");
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.BgSound));
-        host.Step();
-        Assert.True(MusicOn);
+        AssertMusic(on);
+        for (var press = 0; press < 3; press++)
+        {
+            host.TapOn("sound");
+            on = !on;
+            Assert.Equal(on ? 0 : 1, Prefs.GetInt(PrefKeys.BgSound));
+            host.Step();
+            AssertMusic(on);
+        }
+    }
+
+    [Fact]
+    public void Music_switched_off_on_the_title_is_off_after_a_restart_and_one_press_brings_it_back()
+    {
+        var first = GameHost.Start("MainScene");
+        first.TapOn("sound");
+        first.Runtime.Shutdown();
+
+        var again = GameHost.Start("MainScene", dataDirectory: first.DataDirectory);
+        again.Step();
+        AssertMusic(on: false);
+        again.TapOn("sound");
+        again.Step();
+        AssertMusic(on: true);
+        SceneManager.LoadScene("girlSelection"); // the next screen's switch shows it too
+        again.Step(2);
+        AssertMusic(on: true);
+    }
+
+    /// <summary>The music plays exactly when the switch's face says so.</summary>
+    private static void AssertMusic(bool on)
+    {
+        Assert.Equal(on ? "ui/sound_on" : "ui/sound_off", GameHost.Find("sound").GetComponent<Image>()!.Sprite!.Key);
+        Assert.Equal(on, MusicOn);
     }
 
     [Fact]
