@@ -31,7 +31,8 @@ internal static class LayoutCheck
         // What a touch lands on: a piece under one of these does not answer, the touch goes to what lies above.
         var touchable = Object.FindObjectsOfType<Graphic>().Where(g => g.Enabled && g.RaycastTarget)
             .Select(g => (Key: KeyOf(g), Box: WorldRect.Of(g.GameObject))).ToArray();
-        foreach (var piece in Pieces(host))
+        var pieces = Pieces(host).ToList();
+        foreach (var piece in pieces)
         {
             var box = piece.Box;
             if (piece.Window is { } window)
@@ -52,6 +53,9 @@ internal static class LayoutCheck
                     yield return $"{name} shows its mark {mark.Key} cut by the edge of its grid";
             if (Cover(items, windows, piece, finger) is not { } cover) continue;
             if (touchable.Any(t => t.Key == cover.Key && Near(t.Box, WorldRect.Of(cover)))) continue;
+            var coverBox = WorldRect.Of(cover);
+            if (pieces.Any(other => other != piece &&
+                    other.Box.Shrunk(-Slack).Holds(coverBox) && Contains(other.Box, finger))) continue;
             yield return $"{name} is covered by {cover.Key ?? "a solid box"} at ({finger.X:0.00}, {finger.Y:0.00})";
         }
     }
