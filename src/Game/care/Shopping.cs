@@ -38,6 +38,23 @@ public sealed partial class level3
     private static void MoveLinear(GameObject obj, Vector3 target, float seconds, bool local) =>
         Tween.MoveTo(obj, new TweenRequest { Target = target, Duration = seconds, Ease = EaseType.linear, IsLocal = local });
 
+    /// <summary>
+    /// Waits this long of the time the shop is on screen. The fitting room hides the shop, which freezes its tweens,
+    /// so its sequences wait too: coming back finds every piece where a child who stayed would have seen it.
+    /// </summary>
+    private IEnumerator WhileShopShows(float seconds)
+    {
+        var left = seconds;
+        while (left > ShopWaitSlack)
+        {
+            yield return null;
+            // The trolley never leaves the shop, so it is shown exactly when the shop is.
+            if (trali is { ActiveInHierarchy: true }) left -= Time.DeltaTime;
+        }
+    }
+
+    private const float ShopWaitSlack = 1e-4f;
+
     private void ShowHandWithClip(Vector3 localPosition, string clip)
     {
         handIndi.Transform.LocalPosition = localPosition;
@@ -70,15 +87,15 @@ public sealed partial class level3
         itemScan[slot] = copy;
         copy.Name = NameFor(slot);
         MoveLinear(itemShop, copy.Transform.Position + new Vector3(0f, 2f, 0f), 0.3f, local: false);
-        yield return new WaitForSeconds(0.3f);
+        yield return WhileShopShows(0.3f);
 
         itemShop.SetActive(false);
         copy.SetActive(true);
         MoveLinear(copy, copy.Transform.Position - new Vector3(0f, 0.7f, 0f), 0.3f, local: false);
-        yield return new WaitForSeconds(0.3f);
+        yield return WhileShopShows(0.3f);
 
         Tween.ShakePosition(trali!, new TweenRequest { Y = 0.1f, Duration = 0.3f });
-        yield return new WaitForSeconds(0.1f);
+        yield return WhileShopShows(0.1f);
 
         shopItemCounter++;
         dragSound?.Play();
@@ -93,7 +110,7 @@ public sealed partial class level3
     /// <summary>One turn at the cash table: the belt back, the trolley up to the table, its goods ready.</summary>
     public IEnumerator cashTableCome()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WhileShopShows(1f);
         StartCoroutine(dollExp());
         var turn = shopItemCounter;
         if (turn > 0)
@@ -128,11 +145,11 @@ public sealed partial class level3
         itemBag[shopItemCounter] = bagged;
         bagged.Tag = CareNames.ScannedGoodTag;
         MoveLinear(itemShop, new Vector3(-1.1f, -0.29f, 0f), 0.3f, local: true);
-        yield return new WaitForSeconds(1f);
+        yield return WhileShopShows(1f);
 
         MoveLinear(itemShop, new Vector3(0.17f, -0.71f, 0f), 1.5f, local: true);
         MoveLinear(slider!, slider!.Transform.LocalPosition + new Vector3(SlideSteps, 0f, 0f), 1.5f, local: true);
-        yield return new WaitForSeconds(1.5f);
+        yield return WhileShopShows(1.5f);
 
         dragSound2?.Play();
         RandomBurst();
@@ -141,7 +158,7 @@ public sealed partial class level3
 
     public IEnumerator scannerBlink()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WhileShopShows(1f);
         SetCollider(scanner!, true);
         SetStopped(scanner!, true);
         ShowHandAtWithClip(scanner!, CareNames.HandTap);
@@ -157,14 +174,14 @@ public sealed partial class level3
         var light = CareParts.ScannerLight(scanner!);
         light.SetActive(true);
         scannerSound?.Play();
-        yield return new WaitForSeconds(2.8f);
+        yield return WhileShopShows(2.8f);
 
         light.SetActive(false);
         scannerSound?.Stop();
         price[shopItemCounter].SetActive(true);
         Success();
         bag!.SetActive(true);
-        yield return new WaitForSeconds(1f);
+        yield return WhileShopShows(1f);
 
         ShowHandWithClip(HandAtTrolley, CareNames.HandToBag);
         var scanned = itemBag[shopItemCounter];
@@ -181,7 +198,7 @@ public sealed partial class level3
         SetStopped(itemShop, true);
         itemShop.Transform.SetParent(bag!.Transform, worldPositionStays: true);
         MoveLinear(itemShop, new Vector3(0.18f, 2.83f, 0f), 0.3f, local: true);
-        yield return new WaitForSeconds(0.3f);
+        yield return WhileShopShows(0.3f);
 
         var renderer = itemShop.GetComponent<SpriteRenderer>();
         if (renderer is not null) renderer.SortingOrder = 26;
@@ -190,7 +207,7 @@ public sealed partial class level3
         {
             Target = new Vector3(0.5f, 0.5f, 0f), Duration = 0.3f, Ease = EaseType.linear,
         });
-        yield return new WaitForSeconds(1f);
+        yield return WhileShopShows(1f);
 
         itemShop.SetActive(false);
         Success();
@@ -200,18 +217,18 @@ public sealed partial class level3
             StartCoroutine(cashTableCome());
             yield break;
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return WhileShopShows(0.5f);
         StartCoroutine(cardBlink());
     }
 
     public IEnumerator cardBlink()
     {
         StartCoroutine(dollExp());
-        yield return new WaitForSeconds(1f);
+        yield return WhileShopShows(1f);
 
         MoveLinear(cardScanner!, new Vector3(-7.79f, -1.2f, 0f), 0.5f, local: true);
         MoveLinear(card!, new Vector3(-5.83f, -1.58f, 0f), 0.5f, local: true);
-        yield return new WaitForSeconds(0.5f);
+        yield return WhileShopShows(0.5f);
 
         Enable(card!);
         ShowHandAtWithClip(card!, CareNames.HandTap);
@@ -227,26 +244,26 @@ public sealed partial class level3
         SetStopped(card!, true);
         card!.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
         MoveLinear(card, new Vector3(-6.69f, -0.3f, 0f), 0.3f, local: true);
-        yield return new WaitForSeconds(0.5f);
+        yield return WhileShopShows(0.5f);
 
         dragSound2?.Play();
         MoveLinear(card, new Vector3(-6.7f, -2.62f, 0f), 0.4f, local: true);
         scannerSound?.Play();
-        yield return new WaitForSeconds(0.8f);
+        yield return WhileShopShows(0.8f);
 
         scannerSound?.Stop();
         MoveLinear(card, new Vector3(-2.18f, -2.62f, 0f), 0.7f, local: true);
         MoveLinear(receipt!, new Vector3(0.42f, 6.5f, 0f), 2f, local: true);
-        yield return new WaitForSeconds(2.5f);
+        yield return WhileShopShows(2.5f);
 
         MoveLinear(receipt!, new Vector3(19f, 24f, 0f), 0.4f, local: true);
         Tween.FadeTo(receipt!, new TweenRequest { Alpha = 0f, Duration = 1f, Ease = EaseType.easeOutExpo });
         dragSound2?.Play();
         RandomBurst();
-        yield return new WaitForSeconds(1f);
+        yield return WhileShopShows(1f);
 
         MoveLinear(trali!, trali!.Transform.Position + TrolleyRollOut, 3f, local: true);
-        yield return new WaitForSeconds(1f);
+        yield return WhileShopShows(1f);
 
         SetPulse(NextBtn, true);
         Prefs.SetInt(PrefKeys.ShowInstAd, 1);
