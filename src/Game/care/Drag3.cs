@@ -30,6 +30,11 @@ public sealed class Drag3 : Behaviour
 
     private static bool InShop => SceneManager.ActiveScene.Name == SceneNames.Level4;
 
+    /// <summary>
+    /// The grid an item sits in: held, it keeps its grid still, whether or not a category was chosen yet.
+    /// </summary>
+    private ScrollRect? Grid => GetComponentInParent<ScrollRect>();
+
     private static level3? Controller => IsAlive(level3.instance) ? level3.instance : null;
 
     protected override void Start() => startPos = Transform.LocalPosition;
@@ -49,7 +54,7 @@ public sealed class Drag3 : Behaviour
         if (Input.GetMouseButtonUp(0) && dragged is not null && dragged.CompareTag(CareNames.TryOnCopyTag))
         {
             SetCopyCollider(false);
-            if (InShop && Controller?.CurrentGrid is { } grid) grid.Vertical = true;
+            if (InShop && Grid is { } grid) grid.Vertical = true;
         }
     }
 
@@ -66,7 +71,7 @@ public sealed class Drag3 : Behaviour
         if (c is not null) c.decoNUmber = int.Parse(Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
         dragged.Name = Transform.Parent?.GameObject.Name ?? "";
         SetCopyPicture(true);
-        if (c?.CurrentGrid is { } grid) grid.Vertical = false;
+        if (Grid is { } grid) grid.Vertical = false;
         SetCopyCollider(true);
         var picture = GetComponent<Image>()?.Sprite;
         if (dragged.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = picture;
@@ -97,7 +102,7 @@ public sealed class Drag3 : Behaviour
         var c = Controller;
         if (CompareTag(CareNames.TryOnItemTag))
         {
-            if (c?.CurrentGrid is { } grid) grid.Vertical = true;
+            if (Grid is { } grid) grid.Vertical = true;
             SetCopyCollider(false);
             SetCopyPicture(false);
         }
