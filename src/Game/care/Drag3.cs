@@ -25,8 +25,9 @@ public sealed class Drag3 : Behaviour
 
     private static readonly Vector3 GirlAtRest = new(-5.43f, -2.41f, 0f);
     private static readonly Vector3 GirlScaleAtRest = new(0.46f, 0.46f, 0.46f);
-    private static readonly Vector3 GirlCloseUp = new(-5.43f, -6.82f, 0f);
-    private static readonly Vector3 GirlScaleCloseUp = new(0.68f, 0.68f, 0.68f);
+    /// <summary>Close enough for her face and neck, yet whole from the picture's left edge to the category column.</summary>
+    private static readonly Vector3 GirlCloseUp = new(-5.4f, -5.37f, 0f);
+    private static readonly Vector3 GirlScaleCloseUp = new(0.58f, 0.58f, 0.58f);
 
     private static bool InShop => SceneManager.ActiveScene.Name == SceneNames.Level4;
 

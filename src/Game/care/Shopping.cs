@@ -24,7 +24,16 @@ public sealed partial class level3
     // Fixed places of the shop, in the parents' frames: the scene builds its trolley and hand around them.
     public static readonly Vector3 TrolleyStart = new(-5.73f, -1.28f, 0f);
     public const float TrolleyStartScale = 0.94f;
-    public static readonly Vector3 TrolleyAtTable = new(-6.55f, -0.78f, 0f);
+    public static readonly Vector3 TrolleyAtTable = new(-5.95f, -0.78f, 0f);
+    /// <summary>Paid, the bag rides out in the trolley: its place in the world and its size in the basket.</summary>
+    public static readonly Vector3 BagInTrolley = TrolleyAtTable + new Vector3(0.35f, 1.2f, 0f);
+    public const float BagInTrolleyScale = 0.6f;
+    /// <summary>The card terminal on the counter's end beside the trolley, and the card's way through it.</summary>
+    public static readonly Vector3 CardReaderAtTill = new(-2.3f, 0.4f, 0f);
+    public static readonly Vector3 CardAtTill = new(-5.83f, -1.58f, 0f);
+    private static readonly Vector3 CardPutAway = new(-5.83f, -7.5f, 0f);
+    private static readonly Vector3 SwipeStart = CardReaderAtTill + new Vector3(1.1f, 0.9f, 0f);
+    private static readonly Vector3 SwipeEnd = CardReaderAtTill + new Vector3(1.09f, -1.42f, 0f);
     /// <summary>Once paid the trolley rolls to its world place plus this, taken as a local place.</summary>
     public static readonly Vector3 TrolleyRollOut = new(10f, -1f, 0f);
     public static readonly Vector3 HandAtStart = new(-6.02f, 3.84f, 0f);
@@ -226,8 +235,8 @@ public sealed partial class level3
         StartCoroutine(dollExp());
         yield return WhileShopShows(1f);
 
-        MoveLinear(cardScanner!, new Vector3(-7.79f, -1.2f, 0f), 0.5f, local: true);
-        MoveLinear(card!, new Vector3(-5.83f, -1.58f, 0f), 0.5f, local: true);
+        MoveLinear(cardScanner!, CardReaderAtTill, 0.5f, local: true);
+        MoveLinear(card!, CardAtTill, 0.5f, local: true);
         yield return WhileShopShows(0.5f);
 
         Enable(card!);
@@ -243,16 +252,18 @@ public sealed partial class level3
         SetCollider(card!, true);
         SetStopped(card!, true);
         card!.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
-        MoveLinear(card, new Vector3(-6.69f, -0.3f, 0f), 0.3f, local: true);
+        MoveLinear(card, SwipeStart, 0.3f, local: true);
         yield return WhileShopShows(0.5f);
 
         dragSound2?.Play();
-        MoveLinear(card, new Vector3(-6.7f, -2.62f, 0f), 0.4f, local: true);
+        MoveLinear(card, SwipeEnd, 0.4f, local: true);
         scannerSound?.Play();
         yield return WhileShopShows(0.8f);
 
         scannerSound?.Stop();
-        MoveLinear(card, new Vector3(-2.18f, -2.62f, 0f), 0.7f, local: true);
+        // The card goes back into her purse, below the picture, flat again.
+        card.Transform.EulerAngles = Vector3.Zero;
+        MoveLinear(card, CardPutAway, 0.7f, local: true);
         MoveLinear(receipt!, new Vector3(0.42f, 6.5f, 0f), 2f, local: true);
         yield return WhileShopShows(2.5f);
 
@@ -262,7 +273,16 @@ public sealed partial class level3
         RandomBurst();
         yield return WhileShopShows(1f);
 
-        MoveLinear(trali!, trali!.Transform.Position + TrolleyRollOut, 3f, local: true);
+        // The bag rides out in the trolley.
+        bag!.Transform.SetParent(trali!.Transform, worldPositionStays: true);
+        MoveLinear(bag, BagInTrolley, 0.5f, local: false);
+        Tween.ScaleTo(bag, new TweenRequest
+        {
+            Target = new Vector3(BagInTrolleyScale, BagInTrolleyScale, 1f), Duration = 0.5f, Ease = EaseType.linear,
+        });
+        yield return WhileShopShows(0.5f);
+
+        MoveLinear(trali, trali.Transform.Position + TrolleyRollOut, 3f, local: true);
         yield return WhileShopShows(1f);
 
         SetPulse(NextBtn, true);

@@ -6,7 +6,7 @@ namespace Quorvane.Scenes.Tests.Care;
 public class TryOnTests
 {
     private static readonly Vector3 AtRest = new(-5.43f, -2.41f, 0f);
-    private static readonly Vector3 CloseUp = new(-5.43f, -6.82f, 0f);
+    private static readonly Vector3 CloseUp = new(-5.4f, -5.37f, 0f);
 
     private static readonly string[] PartNames = ["bag", "crown", "dress", "earRing", "necklace", "dressH", "shoes"];
 
@@ -58,7 +58,7 @@ public class TryOnTests
         host.TouchDown(host.ScreenOf(item));
         host.RunFor(1.1f);
         Assert.Equal(close ? CloseUp : AtRest, girl.LocalPosition);
-        Assert.Equal(close ? 0.68f : 0.46f, girl.LocalScale.X, 3);
+        Assert.Equal(close ? 0.58f : 0.46f, girl.LocalScale.X, 3);
         host.Release();
         host.RunFor(1.1f);
         Assert.Equal(AtRest, girl.LocalPosition);
