@@ -1,4 +1,5 @@
 using static Quorvane.Scenes.Tests.Boxes.BoxPlay;
+using static Quorvane.Scenes.Tests.Frame.ExitPanelPlay;
 
 namespace Quorvane.Scenes.Tests.Boxes;
 
@@ -137,14 +138,19 @@ public class BoxScreensTests
     }
 
     [Theory]
-    [InlineData(GameMode.GM_READY, true)]
-    [InlineData(GameMode.GM_PLAY, false)]
-    public void The_back_key_leaves_the_application_from_the_title_only(GameMode mode, bool quits)
+    [InlineData(GameMode.GM_READY)]
+    [InlineData(GameMode.GM_PLAY)]
+    public void The_back_key_asks_the_exit_question_on_the_title_and_in_play_and_only_its_tick_quits(GameMode mode)
     {
-        var host = Start();
+        var host = StartAfterOneGame();
         if (mode == GameMode.GM_PLAY) ChooseBox(host, Ui.buttonBoxWood);
-        host.PressBack();
-        Assert.Equal(quits, host.Runtime.QuitRequested);
+        Ask(host);
+        host.RunFor(1f);
+        Assert.False(host.Runtime.QuitRequested);
+        Assert.Equal(mode, Manager.GetGameMode());
+
+        Tick(host);
+        Assert.True(host.RunUntil(() => host.Runtime.QuitRequested, 1f));
     }
 
     [Theory]
