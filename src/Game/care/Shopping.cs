@@ -28,10 +28,13 @@ public sealed partial class level3
     /// <summary>Paid, the bag rides out in the trolley: its place in the world and its size in the basket.</summary>
     public static readonly Vector3 BagInTrolley = TrolleyAtTable + new Vector3(0.35f, 1.2f, 0f);
     public const float BagInTrolleyScale = 0.6f;
-    /// <summary>The card terminal on the counter's end beside the trolley, and the card's way through it.</summary>
-    public static readonly Vector3 CardReaderAtTill = new(-2.3f, 0.4f, 0f);
-    public static readonly Vector3 CardAtTill = new(-5.83f, -1.58f, 0f);
-    private static readonly Vector3 CardPutAway = new(-5.83f, -7.5f, 0f);
+    /// <summary>
+    /// The card terminal on the counter, and the card's way through it. A card taken up by its picture jumps to the
+    /// finger by its picture's offset, so the terminal stands far enough right that only a carry reaches it.
+    /// </summary>
+    public static readonly Vector3 CardReaderAtTill = new(-1.25f, 0.4f, 0f);
+    public static readonly Vector3 CardAtTill = new(-6.4f, -1.58f, 0f);
+    private static readonly Vector3 CardPutAway = new(-6.4f, -7.5f, 0f);
     private static readonly Vector3 SwipeStart = CardReaderAtTill + new Vector3(1.1f, 0.9f, 0f);
     private static readonly Vector3 SwipeEnd = CardReaderAtTill + new Vector3(1.09f, -1.42f, 0f);
     /// <summary>Once paid the trolley rolls to its world place plus this, taken as a local place.</summary>
