@@ -23,6 +23,7 @@ public class BoxScreensTests
         host.Tap(new Vector2(960, 330)); // ignored while the picture is taken
         Assert.False(Manager.m_isDropping);
         Assert.True(host.RunUntil(() => !Manager.IsScreenshot(), 3f));
+        ScreenCapture.WaitForWrites(); // written on a worker while the game went on
         Assert.Matches(@"^screenshot\d+_\d+_\d+_\d+_\d+\.png$", PngsIn(host));
         Assert.True(Shown(Ui.buttonScreenShot));
         Assert.True(host.RunUntil(() => Camera.Main!.OrthographicSize == zoom, 1f));
@@ -40,6 +41,7 @@ public class BoxScreensTests
             Directory.CreateDirectory(MxUtils.MakeScreenShotFilename(DateTime.Now.AddSeconds(s)));
         TapWorldButton(host, Ui.buttonScreenShot);
         Assert.True(host.RunUntil(() => !Manager.IsScreenshot(), 3f));
+        ScreenCapture.WaitForWrites();
         Assert.Contains(host.Runtime.Log.Entries, e => e.Message.StartsWith("No screenshot written", StringComparison.Ordinal));
         Assert.True(Directory.Exists(blocked));
         Assert.True(Shown(Ui.buttonScreenShot));
