@@ -200,7 +200,7 @@ public sealed class MxGameMgr : Behaviour
         else m_vecLand = land.Transform.Position;
     }
 
-    /// <summary>The next box: above the highest one, or for a game's first box where its button was.</summary>
+    /// <summary>The next box: above the highest one and turned as it is, or for a game's first box where its button was.</summary>
     public void MakeBox()
     {
         if (IsAlive(lastBox) && IsAlive(curHighBox))
@@ -213,7 +213,10 @@ public sealed class MxGameMgr : Behaviour
         {
             m_vecCreateBox = m_vecFirstBox;
         }
-        var box = Instantiate(srcBox, m_vecCreateBox, Transform.EulerAngles);
+        // Held at the tilt of the box it will land on: a box that meets the tower with one corner first takes the
+        // whole blow there, spins and sets the tower rocking.
+        var turn = IsAlive(lastBox) && IsAlive(curHighBox) ? curHighBox!.Transform.EulerAngles : Transform.EulerAngles;
+        var box = Instantiate(srcBox, m_vecCreateBox, turn);
         box.SetActive(true); // the templates wait inactive
         lastBox = box;
         if (box.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
@@ -381,7 +384,10 @@ public sealed class MxGameMgr : Behaviour
         TotalCoins2.Value = MiniGameRun.Digits(tempCoins2);
     }
 
-    /// <summary>The finished game's boxes are thrown up and away behind the title screen.</summary>
+    /// <summary>
+    /// The finished game's boxes are thrown up and away behind the title screen: through the platform into the sea,
+    /// where they go, so the title's platform stands empty.
+    /// </summary>
     private void FlyBox()
     {
         if (m_gameMode != GameMode.GM_READY) return;
@@ -390,6 +396,7 @@ public sealed class MxGameMgr : Behaviour
         {
             if (!IsAlive(box) || box.GetComponent<Rigidbody2D>() is not { } body) continue;
             SetKinematic(box, false);
+            if (box.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
             body.AddForce(new Vector2(Random.Range(-100, 100), body.Mass * 500f));
             pushed = true;
         }
