@@ -95,7 +95,7 @@ public class CareLayoutTests
 
     public static TheoryData<string, int> Scenes => new()
     {
-        { "level0", 0 }, { "level1", 0 }, { "level2", 0 }, { "level3", 0 }, { "level5", 0 },
+        { "level0", 0 }, { "level1", 0 }, { "level2", 0 }, { "level3", 0 }, { "level4", 0 }, { "level5", 0 },
         { "level6", 0 }, { "makeUp", 0 }, { "makeUp", 1 }, { "level1", 2 }, { "fittingRoom", 0 },
     };
 
@@ -131,10 +131,4 @@ public class CareLayoutTests
         Assert.Equal(scene, host.ActiveScene.Name);
         Assert.DoesNotContain(host.Runtime.BuildDrawList().Items, i => i.Key is "ui/progress_bg" or "ui/progress_fill");
     }
-
-    /// <summary>Enable once the shop's goods stand in front of the trolley's bars.</summary>
-    [Theory(Skip = "the shop's fault: the goods in the trolley are hidden behind its front bars where they are picked up")]
-    [InlineData("level4")]
-    public void The_shop_shows_every_piece_whole(string scene) =>
-        Every_piece_that_answers_a_touch_shows_whole_and_uncovered_at_every_stage(scene, 0);
 }
