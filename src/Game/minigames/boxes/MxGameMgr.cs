@@ -90,12 +90,14 @@ public sealed class MxGameMgr : Behaviour
 
     public static MxGameMgr? GetInstance() => IsAlive(s_instance.Value) ? s_instance.Value : null;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public int GetScore() => m_count;
 
     public int GetBestScore() => Options.GetBestScore();
 
     public GameMode GetGameMode() => m_gameMode;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public BoxType GetBoxType() => m_boxType;
 
     protected override void Awake()
@@ -412,6 +414,7 @@ public sealed class MxGameMgr : Behaviour
         drop.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Random.Range(-100, 100), 100f));
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public bool IsScreenshot() => m_isScreenshot;
 
     /// <summary>During play, with a box swinging: zoom out to the whole tower, take a picture, zoom back.</summary>
@@ -466,6 +469,7 @@ public sealed class MxGameMgr : Behaviour
     /// <summary>Leaves for the scene "loadScene" names, the mini-game choice unless it names one the game has.</summary>
     public void goToScene() => MiniGameExit.GoToScene();
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>The aiming aid on or off; the line shows while it is on.</summary>
     public void SkillLine()
     {
@@ -473,9 +477,11 @@ public sealed class MxGameMgr : Behaviour
         MxUtils.EndableObject(line, m_isSkillLine);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Back to the starting swing speed; it grows again from there.</summary>
     public void SkillSlow() => m_swingSpeed = SWING_SPEED_START;
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Nudges the box in hand away from the side of the screen that was touched.</summary>
     public void AddForceToLastBox()
     {
