@@ -1,0 +1,157 @@
+using static Quorvane.Scenes.Tests.Care.CarePlay;
+
+namespace Quorvane.Scenes.Tests.Care;
+
+/// <summary>
+/// Every care activity played to its end with taps only: a tap picks a piece up, a tap where it should go puts it
+/// there; a rubbing tool, once tapped, follows the pointer with no button held.
+/// </summary>
+public class TapToPlaceTests
+{
+    public static TheoryData<string> Activities => new() { "bath", "playroom", "kitchen", "shop", "fitting room", "bedtime", "dressing table" };
+
+    [Theory]
+    [MemberData(nameof(Activities))]
+    public void An_activity_plays_to_its_end_with_taps_only(string activity)
+    {
+        var host = activity switch
+        {
+            "bath" => BathPlay.Start(),
+            "playroom" => PlayroomPlay.Start(),
+            "kitchen" => FeedingPlay.Start(),
+            "shop" or "fitting room" => ShopPlay.Start(),
+            "bedtime" => BedtimePlay.Start(),
+            _ => MakeUpPlay.Start(),
+        };
+        switch (activity)
+        {
+            case "bath": Bath(host); break;
+            case "playroom": Playroom(host); break;
+            case "kitchen": Kitchen(host); break;
+            case "shop": Shop(host); break;
+            case "fitting room": FittingRoom(host); break;
+            case "bedtime": Bedtime(host); break;
+            default: DressingTable(host); break;
+        }
+        Assert.Empty(host.Errors);
+    }
+
+    private static void Bath(HeadlessHost host)
+    {
+        var c = Controller;
+        for (var k = 0; k < 3; k++)
+        {
+            TapPlay.Carry(host, c.toys[k], () => Xy(c.toyCollider));
+            Assert.True(BathPlay.PlacedOnShelf(k), $"toy {k} is not on the shelf");
+        }
+        TapPlay.Work(host, c.shampoo);
+        var patches = Enumerable.Range(0, BathPlay.Patches.ChildCount).Select(i => Xy(BathPlay.Patches.GetChild(i).GameObject)).ToArray();
+        TapPlay.Rub(host, c.sponge, () => patches);
+        TapPlay.Work(host, c.shower2);
+        var head = Xy(c.headCollider);
+        TapPlay.Rub(host, c.towel, () => [head, head + new Vector2(0.3f, 0f)]);
+        Assert.True(Pulsing(c.NextBtn), "the bath never ended");
+    }
+
+    private static void Playroom(HeadlessHost host)
+    {
+        var c = Controller;
+        for (var n = 1; n <= PlayroomPlay.Toys; n++)
+        {
+            var toy = PlayroomPlay.Toy(n);
+            TapPlay.Carry(host, toy, () => BoxCentre(c.tCollider!));
+            Assert.False(toy.ActiveSelf, $"toy {n} was never played with");
+            Assert.True(host.RunUntil(PlayroomPlay.AllToysBack, PlayroomPlay.PlaySeconds + 1f), "the toys never came back");
+        }
+    }
+
+    private static void Kitchen(HeadlessHost host)
+    {
+        var c = Controller;
+        Vector2 Mouth() => BoxCentre(FeedingPlay.Mouth);
+        for (var i = 0; i < FeedingPlay.Spoonfuls; i++) TapPlay.Carry(host, c.spoon!, Mouth);
+        TapPlay.Carry(host, c.feeder!, Mouth);
+        for (var i = 0; i < FeedingPlay.Fruits; i++)
+        {
+            var eaten = c.fruitCounter;
+            TapPlay.Carry(host, c.fruitArray[i], Mouth);
+            Assert.True(host.RunUntil(() => c.fruitCounter != eaten, 5f), $"fruit {i + 1} was never eaten");
+        }
+        TapPlay.Rub(host, c.tissue!, () => [Mouth(), Mouth() + new Vector2(0.3f, 0f)]);
+        Assert.True(host.RunUntil(() => Pulsing(c.NextBtn), 5f), "the meal never ended");
+    }
+
+    private static void Shop(HeadlessHost host)
+    {
+        var c = Controller;
+        for (var i = 0; i < 5; i++)
+        {
+            var before = c.shopItemCounter;
+            TapPlay.Carry(host, c.itemShelf[i], () => ShopPlay.TargetOf(c.trali!));
+            Assert.True(host.RunUntil(() => c.shopItemCounter != before, 2f), $"good {i} never reached the trolley");
+        }
+        for (var turn = 0; turn < 5; turn++)
+        {
+            // The good on top of the trolley, as a child taps the one she sees.
+            ShopPlay.NextTrolleyGood(host);
+            var good = c.itemScan.First(g => g is not null && ShopPlay.Draggable(g) && Physics2D.OverlapPoint(BoxCentre(g))?.GameObject == g);
+            TapPlay.Carry(host, good, () => ShopPlay.TargetOf(c.cashTable!));
+            ShopPlay.TapScanner(host);
+            var scanned = c.itemBag[turn];
+            TapPlay.Carry(host, scanned, () => ShopPlay.TargetOf(c.bag!));
+            Assert.True(host.RunUntil(() => !scanned.ActiveSelf, 3f), $"turn {turn + 1}: the good never went into the bag");
+        }
+        TapPlay.Carry(host, c.card!, () => Xy(c.cardScanner!));
+        Assert.True(host.RunUntil(() => Pulsing(c.NextBtn), 10f), "the shop never ended");
+    }
+
+    private static void FittingRoom(HeadlessHost host)
+    {
+        ShopPlay.ToFittingRoom(host);
+        var dress = ShopPlay.PartOfGirl("dress");
+        var grid = ShopPlay.OpenCategory(host, 2);
+        var item = grid.GetChild(1).GameObject;
+        host.TapOn(item);
+        host.RunFor(1.1f);
+        Assert.False(dress.GetComponent<SpriteRenderer>()!.Enabled, "a tap on the item alone dressed her");
+        TapPlay.PutAt(host, ShopPlay.TargetOf(dress));
+        var worn = dress.GetComponent<SpriteRenderer>()!;
+        Assert.True(worn.Enabled, "the dress never went on");
+        Assert.Same(Controller.decSprites3[1], worn.Sprite);
+    }
+
+    private static void Bedtime(HeadlessHost host)
+    {
+        var c = Controller;
+        for (var i = 0; i < BedtimePlay.Items; i++)
+        {
+            var place = c.itemDArray[i];
+            TapPlay.Carry(host, c.itemPArray[i], () => Xy(place));
+            Assert.True(host.RunUntil(() => place.GetComponent<SpriteRenderer>()!.Enabled, 2f), $"item {i} was never put away");
+        }
+        BedtimePlay.TapWhenPointed(host, c.blanket!);
+        BedtimePlay.TapWhenPointed(host, c.toyP!);
+        BedtimePlay.TapWhenPointed(host, c.lamp!);
+        Assert.True(BedtimePlay.Asleep, "she never went to sleep");
+    }
+
+    private static void DressingTable(HeadlessHost host)
+    {
+        var c = Controller;
+        for (var step = 0; step < 6; step++)
+        {
+            host.TapOn(GridPlay.Buttons(c.DecoGrid[step])[1].GameObject);
+            var brush = c.brushesArray[step];
+            Assert.True(host.RunUntil(() => brush.Transform.LocalPosition.Length() < 1e-3f, 2f), "the brush never came");
+            var tip = brush.Transform.GetChild(0).GameObject;
+            var fromTip = Xy(brush) - Xy(tip);
+            var pieces = MakeUpPlay.Pieces(step).Select(p => Xy(p) + fromTip).ToArray();
+            // In from below and the left, as a hand would come, so the tip meets no piece of hers on the way.
+            TapPlay.Rub(host, brush, () => [new Vector2(Xy(brush).X, -3.8f), new Vector2(-7.6f, -3.8f), new Vector2(-7.6f, pieces[0].Y), .. pieces]);
+            Assert.True(MakeUpPlay.FixedColour(step).Enabled, $"step {step}: the colour never stayed");
+            MakeUpPlay.Tick(host);
+            host.RunFor(0.4f);
+        }
+        Assert.True(host.RunUntil(() => c.levelUp!.ActiveSelf, 2f), "the dressing table never ended");
+    }
+}
