@@ -154,4 +154,93 @@ public class TapToPlaceTests
         }
         Assert.True(host.RunUntil(() => c.levelUp!.ActiveSelf, 2f), "the dressing table never ended");
     }
+
+    /// <summary>Where the second tap lands on a piece picked up by a tap: on the piece, or on empty picture below it.</summary>
+    public static TheoryData<string> PutBackTaps => new() { "on it", "on nothing" };
+
+    [Theory]
+    [MemberData(nameof(PutBackTaps))]
+    public void A_picked_piece_waits_swaying_with_the_hand_on_its_place_until_a_tap_puts_it_back(string where)
+    {
+        var host = BedtimePlay.Start();
+        var c = Controller;
+        var item = c.itemPArray[0];
+        var place = c.itemDArray[0];
+        var hand = c.handIndi;
+        Assert.True(host.RunUntil(() => hand.ActiveSelf && Enabled(item), 5f));
+        var hint = hand.Transform.Position;
+        var (home, size) = (item.Transform.Position, item.Transform.LocalScale);
+
+        TapPlay.Pick(host, item);
+        var angles = new List<float>();
+        for (var frame = 0; frame < host.FramesFor(1f); frame++)
+        {
+            host.MoveToWorld(Xy(place) + new Vector2(frame * 0.01f, 0f)); // the pointer wanders over its place
+            angles.Add(item.Transform.EulerAngles.Z);
+        }
+        Assert.Equal(home, item.Transform.Position);
+        Assert.True(item.Transform.LocalScale.X > size.X * 1.05f, "the picked piece is not up");
+        Assert.True(angles.Max() - angles.Min() > 2f && angles.Max() - angles.Min() < 12f, "the picked piece does not sway gently");
+        Assert.True(hand.ActiveSelf, "the hand does not show the way");
+        Assert.True(Vector2.Distance(Xy(hand), Xy(place)) < 1.5f, $"the hand points at {Xy(hand)}, not at the place {Xy(place)}");
+
+        TapPlay.PutAt(host, where == "on it" ? BoxCentre(item) : new Vector2(BoxCentre(item).X, -4.6f));
+        Assert.Equal(home, item.Transform.Position);
+        Assert.Equal(size, item.Transform.LocalScale);
+        Assert.Equal(0f, item.Transform.EulerAngles.Z, 3);
+        Assert.Equal(0, c.itemCount);
+        Assert.True(Enabled(item), "the piece lost its turn");
+        Assert.Equal(hint, hand.Transform.Position);
+
+        // Dragging is there as before.
+        BedtimePlay.PutAway(host, 0);
+        Assert.True(host.RunUntil(() => place.GetComponent<SpriteRenderer>()!.Enabled, 2f), "the drag after the taps put nothing away");
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_tapped_brush_follows_the_pointer_with_no_button_held_until_a_tap_sends_it_home()
+    {
+        var host = MakeUpPlay.Start();
+        var c = Controller;
+        host.TapOn(GridPlay.Buttons(c.DecoGrid[0])[1].GameObject);
+        var brush = c.brushesArray[0];
+        Assert.True(host.RunUntil(() => brush.Transform.LocalPosition.Length() < 1e-3f, 2f));
+        var home = Xy(brush);
+
+        TapPlay.Pick(host, brush);
+        // Through the air beside her face: it goes along and rubs nothing.
+        var away = home + new Vector2(-2f, 0.5f);
+        host.MoveToWorld(away, frames: 10);
+        Assert.True(Vector2.Distance(away, Xy(brush)) < 0.01f, $"the brush is at {Xy(brush)}, not under the pointer at {away}");
+        // Taken in hand again, it is dragged on as usual.
+        host.DragWorld([away, away + new Vector2(0f, -0.5f)], framesPerSegment: 5, release: false);
+        Assert.True(Vector2.Distance(away + new Vector2(0f, -0.5f), Xy(brush)) < 0.01f);
+        host.Release();
+        Assert.True(host.RunUntil(() => Vector2.Distance(home, Xy(brush)) < 1e-3f, 2f), "the brush never went home");
+        host.MoveToWorld(away, frames: 10);
+        Assert.True(Vector2.Distance(home, Xy(brush)) < 1e-3f, "the brush put down still follows the pointer");
+        Assert.Equal(0, c.MaskCounter);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_tapped_shampoo_pours_on_without_a_finger_until_a_second_tap()
+    {
+        var host = BathPlay.Start();
+        var c = Controller;
+        BathPlay.PlaceToys(host);
+        TapPlay.Pick(host, c.shampoo);
+        host.RunFor(1f);
+        Assert.True(c.isShampooWorking, "the shampoo stopped when the finger came up");
+        var poured = c.statusSlider.Value;
+        Assert.True(poured > 0.05f);
+
+        host.TapWorld(new Vector2(0f, -4.6f)); // anywhere
+        host.RunFor(0.5f);
+        Assert.False(c.isShampooWorking, "the second tap did not stop it");
+        Assert.Equal(poured, c.statusSlider.Value, 1);
+        TapPlay.Work(host, c.shampoo);
+        Assert.Empty(host.Errors);
+    }
 }
