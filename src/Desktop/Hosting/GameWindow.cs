@@ -29,9 +29,10 @@ internal sealed class GameWindow : IDisposable
     private readonly List<RawPointerEvent> _rawEvents = new();
     private readonly List<KeyboardKey> _keys = new();
     private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
-    private bool _keepFrame;
+    private readonly bool _keepFrame;
     private bool _waitedForArt;
     private readonly System.Diagnostics.Stopwatch _artClock = new();
+    private readonly NextSceneArt? _nextArt;
 
     private GameWindow((int Width, int Height)? fixedFrame, X11RawPointer? rawPointer, Task<string?> fontFile, SvgRasterizer rasterizer)
     {
@@ -40,6 +41,7 @@ internal sealed class GameWindow : IDisposable
         _keepFrame = fixedFrame is not null; // the tour reads every picture back
         _rasterizer = rasterizer;
         _textures = new SpriteTextures(_rasterizer);
+        _nextArt = fixedFrame is null ? new NextSceneArt(rasterizer.Disk, _textures) : null; // the tour and the soak go everywhere anyway
         _fonts = new FontLibrary(fontFile.Result);
         _masks = new MaskLayers();
         _renderer = new FrameRenderer(_textures, _fonts, _masks);
@@ -53,6 +55,7 @@ internal sealed class GameWindow : IDisposable
     /// <returns>The window, or null (with a message on standard error) when there is no display to open it on.</returns>
     public static GameWindow? Open(int width, int height, bool hidden, SvgRasterizer? rasterizer = null)
     {
+        NativeHeap.ReturnLargeBlocks(); // before the renderer's first texture
         var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
@@ -200,10 +203,12 @@ internal sealed class GameWindow : IDisposable
         var screenToFrame = _fixedFrame is null ? width / (float)Math.Max(1, Raylib.GetScreenWidth()) : 1f;
         var list = runtime.BuildDrawList();
         _lastFrame = (list, width, height, screenToFrame);
+        _nextArt?.Entering(runtime.ActiveScene.Name, width, height);
         if (_keepFrame)
         {
             _renderer.Render(list, width, height, screenToFrame, toWindow: false);
             Present();
+            _nextArt?.Shown(runtime.ActiveScene.Name, width, height);
             return;
         }
         // Art that is still being made (a scene's first visit): the window keeps its last picture, and reads its
@@ -218,24 +223,27 @@ internal sealed class GameWindow : IDisposable
             if (Raylib.WindowShouldClose()) break;
         }
         if (waited) ArtWait += _artClock.Elapsed;
+        _nextArt?.Shown(runtime.ActiveScene.Name, width, height);
     }
+
+    /// <summary>Whether the art of the scenes a child can reach next is still being made.</summary>
+    public bool MakingNextArt => _nextArt?.Busy ?? false;
 
     /// <summary>Art textures the window holds now.</summary>
     public int TextureCount => _textures.Count;
 
     /// <summary>
-    /// The window's picture: the last frame drawn. Frames go straight to the window until a picture is first asked
-    /// for: the last frame is then drawn again off-screen to be read, and the frames after it are kept there too.
+    /// The window's picture: the last frame drawn. Frames go straight to the window; for a picture the last frame is
+    /// drawn again off-screen to be read, and the frames after it go straight to the window again.
     /// </summary>
     public RgbImage? Capture()
     {
         if (_lastFrame is not { } last) return null;
-        if (!_keepFrame)
-        {
-            _keepFrame = true;
-            _renderer.Render(last.List, last.Width, last.Height, last.ScreenToFrame, toWindow: false);
-        }
-        return _renderer.Capture();
+        if (_keepFrame) return _renderer.Capture();
+        _renderer.Render(last.List, last.Width, last.Height, last.ScreenToFrame, toWindow: false);
+        var picture = _renderer.Capture();
+        _renderer.ReleaseFrame(); // a picture now and then needn't hold a frame of memory
+        return picture;
     }
 
     private void Present()
@@ -265,6 +273,8 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        ScreenCapture.WaitForWrites(); // a picture just taken is not lost
+        _nextArt?.Dispose();
         _renderer.Dispose();
         _masks.Dispose();
         _fonts.Dispose();
