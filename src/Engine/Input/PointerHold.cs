@@ -14,6 +14,12 @@ public static class PointerHold
 
     public static void Take(GameObject holder) => Router.Hold(holder);
 
+    /// <summary>
+    /// From the holder's touch-down: the press goes on to <paramref name="to"/>, which then has it to its release as
+    /// if it had been touched first (the holder let go of a piece, and another one was touched).
+    /// </summary>
+    public static void PassPress(GameObject to) => Router.Pass(to);
+
     /// <summary>Lets the pointer go, if <paramref name="holder"/> still holds it.</summary>
     public static void Let(GameObject holder) => GameRuntime.CurrentOrNull?.Pointer.Let(holder);
 }

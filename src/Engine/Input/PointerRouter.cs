@@ -9,6 +9,7 @@ internal sealed class PointerRouter
     private readonly GameRuntime _runtime;
     private GameObject? _pressed;
     private GameObject? _holder;
+    private GameObject? _passTo;
     // Handlers may add or remove components, so each dispatch walks a copy; reused to spare a copy per frame.
     private readonly List<Component> _targets = new();
 
@@ -27,6 +28,9 @@ internal sealed class PointerRouter
         if (ReferenceEquals(_holder, holder)) _holder = null;
     }
 
+    /// <summary>The press being handed out goes on to <paramref name="to"/>, as if it had been touched first.</summary>
+    public void Pass(GameObject to) => _passTo = to;
+
     public void Route(bool blockedByUi)
     {
         var input = _runtime.Input;
@@ -38,6 +42,12 @@ internal sealed class PointerRouter
                 var world = camera.ScreenToWorldPoint(new System.Numerics.Vector3(input.PointerPosition, 0));
                 _pressed = Holder ?? _runtime.Physics.PointerHit(new System.Numerics.Vector2(world.X, world.Y));
                 if (_pressed is not null) Dispatch(_pressed, static b => b.OnMouseDown());
+                if (_passTo is { } next)
+                {
+                    _passTo = null;
+                    _pressed = next;
+                    if (Object.IsAlive(next)) Dispatch(next, static b => b.OnMouseDown());
+                }
             }
         }
         else if (input.PointerHeld && Object.IsAlive(_pressed))

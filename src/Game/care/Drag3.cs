@@ -69,7 +69,18 @@ public sealed class Drag3 : Behaviour
     {
         if (_tap.Active)
         {
-            if (_tap.Lifted && _tap.PressWhileLifted(GameObject, follows: false)) TakeInHandAgain();
+            if (!_tap.Lifted) return;
+            var other = TapPick.OtherPieceUnderPointer(GameObject);
+            if (_tap.PressWhileLifted(GameObject, follows: false))
+            {
+                TakeInHandAgain();
+            }
+            else if (other is not null)
+            {
+                // Another item touched: this one goes back, and that one has the touch.
+                LetGo();
+                PointerHold.PassPress(other);
+            }
             return;
         }
         _tap.Pressed();

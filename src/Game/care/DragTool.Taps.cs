@@ -53,7 +53,17 @@ public sealed partial class level3DragTool
             EndTapPick();
             return;
         }
-        if (_tap.PressWhileLifted(GameObject, Follows)) TouchAnswer.EndKeep(GameObject);
+        var other = TapPick.OtherPieceUnderPointer(GameObject);
+        if (_tap.PressWhileLifted(GameObject, Follows))
+        {
+            TouchAnswer.EndKeep(GameObject);
+        }
+        else if (other is not null)
+        {
+            // Another piece touched: this one goes back, and that one has the touch as if this one were not up.
+            LetGo();
+            PointerHold.PassPress(other);
+        }
     }
 
     /// <summary>True when this release leaves the tool picked up, or sends it on its glide.</summary>

@@ -102,6 +102,15 @@ internal sealed class TapPick
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>The piece on top under the pointer, if it is another one than <paramref name="self"/>: a touch meant for it.</summary>
+    public static GameObject? OtherPieceUnderPointer(GameObject self)
+    {
+        var hit = Physics2D.OverlapPoint(PointerWorld())?.GameObject;
+        return hit is not null && hit != self && (hit.GetComponent<level3DragTool>() is not null || hit.GetComponent<Drag3>() is not null)
+            ? hit
+            : null;
+    }
+
     /// <summary>A live touch box that is no piece lies there: a place a piece may be taken.</summary>
     private static bool TakesPieces(Vector2 at) =>
         Physics2D.OverlapPointAll(at).Any(c =>

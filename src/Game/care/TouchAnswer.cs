@@ -34,11 +34,6 @@ public sealed class TouchAnswer : Behaviour
 
     public bool Lifted => _lifting;
 
-    /// <summary>Picked up by a tap: it stays up without the finger.</summary>
-    public bool Kept => _kept;
-
-    public bool Swaying => _swaying;
-
     /// <summary>The piece wobbles where it stands and the soft "not yet" sounds.</summary>
     public static void NotYet(GameObject piece, AudioSource? sound)
     {

@@ -152,7 +152,8 @@ public sealed partial class level3DragTool : Behaviour
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
         _handComing = true;
         yield return new WaitForSeconds(HandBackDelay);
-        if (release != _releases || _held) yield break;
+        // Nor while a finger holds a piece, or a piece picked up by a tap waits.
+        if (release != _releases || _held || Input.GetMouseButton(0) || PointerHold.Holder is not null) yield break;
         _handComing = false;
         var c = Controller;
         if (isStop || c.handIndi.ActiveSelf) yield break;

@@ -5,7 +5,15 @@ public class PointerHitTests
     private sealed class TouchLog : Behaviour
     {
         [NonSerialized] public int Down, Drag, Up;
-        protected internal override void OnMouseDown() => Down++;
+        /// <summary>Where its touch-down hands the press on to, if anywhere.</summary>
+        [NonSerialized] public GameObject? PassTo;
+
+        protected internal override void OnMouseDown()
+        {
+            Down++;
+            if (PassTo is { } to) PointerHold.PassPress(to);
+        }
+
         protected internal override void OnMouseDrag() => Drag++;
         protected internal override void OnMouseUp() => Up++;
     }
@@ -93,5 +101,12 @@ public class PointerHitTests
         PointerHold.Let(a.GameObject);
         host.TapWorld(onB);
         Assert.Equal((2, 2), (a.Down, b.Down));
+
+        // The holder hands a press on: the other one has it to its release, the holder no more of it.
+        PointerHold.Take(a.GameObject);
+        a.PassTo = b.GameObject;
+        host.DragWorld([new Vector2(-8f, -4f), new Vector2(-7f, -4f)], framesPerSegment: 3);
+        Assert.Equal((3, 2, 2), (a.Down, a.Drag, a.Up));
+        Assert.Equal((3, 3, 3), (b.Down, b.Drag, b.Up));
     }
 }

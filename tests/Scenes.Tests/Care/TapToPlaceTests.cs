@@ -243,4 +243,36 @@ public class TapToPlaceTests
         TapPlay.Work(host, c.shampoo);
         Assert.Empty(host.Errors);
     }
+
+    /// <summary>How the child takes another good while one waits picked up: a tap on it, or a drag of it.</summary>
+    public static TheoryData<bool> OtherTouches => new() { false, true };
+
+    [Theory]
+    [MemberData(nameof(OtherTouches))]
+    public void A_touch_on_another_good_puts_the_picked_one_back_and_takes_that_one(bool dragged)
+    {
+        var host = ShopPlay.Start();
+        var c = Controller;
+        var (first, second) = (c.itemShelf[0], c.itemShelf[1]);
+        TapPlay.Pick(host, first);
+        var home = first.Transform.Position;
+        host.RunFor(0.3f);
+
+        if (dragged)
+        {
+            host.DragWorld([BoxCentre(second), ShopPlay.TargetOf(c.trali!)], framesPerSegment: 20);
+        }
+        else
+        {
+            TapPlay.Pick(host, second);
+            TapPlay.PutAt(host, ShopPlay.TargetOf(c.trali!));
+        }
+        Assert.True(host.RunUntil(() => c.shopItemCounter == 1, 2f), "the other good never reached the trolley");
+        Assert.False(second.ActiveSelf && ShopPlay.Draggable(second), "the other good is still on the shelf");
+        host.RunFor(1f);
+        Assert.Equal(home, first.Transform.Position);
+        Assert.True(ShopPlay.Draggable(first), "the first good lost its turn");
+        Assert.Null(PointerHold.Holder);
+        Assert.Empty(host.Errors);
+    }
 }
