@@ -22,13 +22,18 @@ public sealed partial class level3DragTool
     private bool Follows => Rubs || StaysPut;
 
     /// <summary>Put away in mid-carry (eaten, placed), it is left as a drag leaves a piece put away under the finger.</summary>
-    protected override void OnDisable() => EndTapPick();
+    protected override void OnDisable()
+    {
+        _held = false;
+        EndTapPick();
+    }
 
     private void UpdateTapPick()
     {
-        // Its step over, it is left as a drag held past the step's end is left.
+        // Its step over, it is left as a drag held past the step's end is left when the finger comes up.
         if (isStop)
         {
+            _held = false;
             EndTapPick();
             return;
         }

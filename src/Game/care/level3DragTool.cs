@@ -97,6 +97,7 @@ public sealed partial class level3DragTool : Behaviour
     {
         if (isStop || !IsAlive(level3.instance))
         {
+            _held = false;
             EndTapPick();
             return;
         }
@@ -152,8 +153,9 @@ public sealed partial class level3DragTool : Behaviour
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
         _handComing = true;
         yield return new WaitForSeconds(HandBackDelay);
-        // Nor while a finger holds a piece, or a piece picked up by a tap waits.
-        if (release != _releases || _held || Input.GetMouseButton(0) || PointerHold.Holder is not null) yield break;
+        // Nor while a finger holds a piece, this one or another, or a piece picked up by a tap waits.
+        if (release != _releases || PointerHold.Holder is not null || FindObjectsOfType<level3DragTool>().Any(t => t._held))
+            yield break;
         _handComing = false;
         var c = Controller;
         if (isStop || c.handIndi.ActiveSelf) yield break;

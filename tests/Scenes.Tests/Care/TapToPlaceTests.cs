@@ -241,6 +241,11 @@ public class TapToPlaceTests
         Assert.False(c.isShampooWorking, "the second tap did not stop it");
         Assert.Equal(poured, c.statusSlider.Value, 1);
         TapPlay.Work(host, c.shampoo);
+
+        // Its step over, it holds nothing: the sponge let go on empty picture brings the hand back as ever.
+        Assert.True(host.RunUntil(() => c.handIndi.ActiveSelf && Enabled(c.sponge), 5f), "the sponge never came up");
+        host.DragWorld([BoxCentre(c.sponge), new Vector2(BoxCentre(c.sponge).X, -4.6f)], framesPerSegment: 12);
+        Assert.True(host.RunUntil(() => c.handIndi.ActiveSelf, 1f), "the hand never came back after the sponge was let go");
         Assert.Empty(host.Errors);
     }
 
