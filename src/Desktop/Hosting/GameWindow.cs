@@ -28,6 +28,7 @@ internal sealed class GameWindow : IDisposable
     private readonly X11RawPointer? _rawPointer;
     private readonly List<RawPointerEvent> _rawEvents = new();
     private readonly List<KeyboardKey> _keys = new();
+    private readonly HashSet<KeyboardKey> _held = new();
     private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
     private readonly bool _keepFrame;
     private bool _waitedForArt;
@@ -153,6 +154,12 @@ internal sealed class GameWindow : IDisposable
         }
         runtime.Input.SetKey(KeyCode.RightArrow, Raylib.IsKeyDown(KeyboardKey.Right));
         runtime.Input.SetKey(KeyCode.LeftArrow, Raylib.IsKeyDown(KeyboardKey.Left));
+        // Every key the keyboard holds, for "press any key": raylib tells presses, so a pressed key counts from
+        // its press (a press within one frame too) until it is let go.
+        foreach (var key in _keys)
+            if (key != KeyboardKey.F11) _held.Add(key);
+        runtime.Input.SetAnyKeyHeld(_held.Count > 0);
+        _held.RemoveWhere(key => !Raylib.IsKeyDown(key));
         _keys.Clear();
         if (screen.RequestedResolution is { } wanted)
         {

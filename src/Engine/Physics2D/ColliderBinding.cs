@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
@@ -14,6 +15,12 @@ internal sealed class ColliderBinding
 {
     /// <summary>Outlines closer than this are the same; rounding between transform and body stays below it.</summary>
     private const float ShapeTolerance = 1e-4f;
+
+    /// <summary>
+    /// The library wraps a polygon in a skin and lets resting skins sink into each other by its slop: the polygon
+    /// it is given is smaller by that much, so that resting outlines meet instead of standing a skin apart.
+    /// </summary>
+    private const float SkinInset = Settings.PolygonRadius - Settings.LinearSlop / 2f;
 
     private readonly Physics2DWorld _world;
     private Rigidbody2D? _owner;
@@ -225,12 +232,13 @@ internal sealed class ColliderBinding
         // A changed outline wakes its body to push out of what it now overlaps; a first one leaves a body asleep.
         var changed = _fixture is not null;
         RemoveFixture();
-        Shape shape = _localShape.IsCircle
-            ? new CircleShape(_localShape.Radius, 1f) { Position = _localShape.Centre.ToAether() }
-            : new PolygonShape(new Vertices(4)
-            {
-                _localShape.A.ToAether(), _localShape.B.ToAether(), _localShape.C.ToAether(), _localShape.D.ToAether(),
-            }, 1f);
+        Shape shape;
+        if (_localShape.IsCircle) shape = new CircleShape(_localShape.Radius, 1f) { Position = _localShape.Centre.ToAether() };
+        else
+        {
+            var core = _localShape.Inset(SkinInset);
+            shape = new PolygonShape(new Vertices(4) { core.A.ToAether(), core.B.ToAether(), core.C.ToAether(), core.D.ToAether() }, 1f);
+        }
         _fixture = target.CreateFixture(shape);
         _fixture.Tag = Collider;
         _fixtureShape = _localShape;

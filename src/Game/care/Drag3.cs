@@ -26,14 +26,20 @@ public sealed class Drag3 : Behaviour
 
     private static readonly Vector3 GirlAtRest = new(-5.43f, -2.41f, 0f);
     private static readonly Vector3 GirlScaleAtRest = new(0.46f, 0.46f, 0.46f);
-    private static readonly Vector3 GirlCloseUp = new(-5.43f, -6.82f, 0f);
-    private static readonly Vector3 GirlScaleCloseUp = new(0.68f, 0.68f, 0.68f);
+    /// <summary>Close enough for her face and neck, yet whole from the picture's left edge to the category column.</summary>
+    private static readonly Vector3 GirlCloseUp = new(-5.4f, -5.37f, 0f);
+    private static readonly Vector3 GirlScaleCloseUp = new(0.58f, 0.58f, 0.58f);
 
     private readonly TapPick _tap = new();
     /// <summary>The finger holds this item: its copy follows the finger.</summary>
     private bool _held;
 
     private static bool InShop => SceneManager.ActiveScene.Name == SceneNames.Level4;
+
+    /// <summary>
+    /// The grid an item sits in: held, it keeps its grid still, whether or not a category was chosen yet.
+    /// </summary>
+    private ScrollRect? Grid => GetComponentInParent<ScrollRect>();
 
     private static level3? Controller => IsAlive(level3.instance) ? level3.instance : null;
 
@@ -61,7 +67,7 @@ public sealed class Drag3 : Behaviour
             PointerHold.Holder?.GetComponent<Drag3>() is null)
         {
             SetCopyCollider(false);
-            if (InShop && Controller?.CurrentGrid is { } grid) grid.Vertical = true;
+            if (InShop && Grid is { } grid) grid.Vertical = true;
         }
     }
 
@@ -97,7 +103,7 @@ public sealed class Drag3 : Behaviour
         if (c is not null) c.decoNUmber = int.Parse(Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
         dragged.Name = Transform.Parent?.GameObject.Name ?? "";
         SetCopyPicture(true);
-        if (c?.CurrentGrid is { } grid) grid.Vertical = false;
+        if (Grid is { } grid) grid.Vertical = false;
         SetCopyCollider(true);
         var picture = GetComponent<Image>()?.Sprite;
         if (dragged.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = picture;
@@ -195,7 +201,7 @@ public sealed class Drag3 : Behaviour
         if (CompareTag(CareNames.TryOnItemTag))
         {
             TouchAnswer.Settle(GameObject);
-            if (c?.CurrentGrid is { } grid) grid.Vertical = true;
+            if (Grid is { } grid) grid.Vertical = true;
             SetCopyCollider(false);
             SetCopyPicture(false);
         }

@@ -64,6 +64,7 @@ public sealed partial class level3 : Behaviour
         statusSlider.GameObject.SetActive(false);
         statusSlider.Value = 0f;
         fillValue = 0f;
+        ShowOwnEyes();
         StartCoroutine(adLoad());
     }
 

@@ -6,6 +6,9 @@ namespace Quorvane.Engine.Tests.Physics;
 /// </summary>
 public class ChildColliderTests
 {
+    /// <summary>How far resting outlines may sink into each other: the solver's slop.</summary>
+    private const float Slop = 0.005f;
+
     public enum Change { Nothing, ChildMoved, ChildTurned, ChildScaled, BodyScaled, BodyTilted, HolderMoved, SizeChanged }
 
     [Theory]
@@ -85,10 +88,10 @@ public class ChildColliderTests
             foot.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
         });
         Assert.True(host.RunUntil(() => body!.IsSleeping(), maxSeconds: 5f));
-        Assert.InRange(body!.Transform.Position.Y, 2f, 2.1f);
+        Assert.InRange(body!.Transform.Position.Y, 2f - Slop, 2.1f);
 
         foot!.Transform.LocalPosition = new Vector3(0, -2.5f, 0);
         Assert.True(host.RunUntil(() => body.IsSleeping() && body.Transform.Position.Y > 2.5f, maxSeconds: 5f));
-        Assert.InRange(body.Transform.Position.Y, 3f, 3.1f);
+        Assert.InRange(body.Transform.Position.Y, 3f - Slop, 3.1f);
     }
 }
