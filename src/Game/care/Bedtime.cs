@@ -36,6 +36,7 @@ public sealed partial class level3
         SetHandClip(handIndi, CareNames.HandTap, play: true);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void itemPlaceFun() => StartCoroutine(itemPlace());
 
     public IEnumerator itemPlace()

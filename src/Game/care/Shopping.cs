@@ -84,6 +84,7 @@ public sealed partial class level3
 
     private void PlayHandClip(string clip) => SetHandClip(handIndi, clip, play: true);
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void putItemTraliFun(GameObject itemShop) => StartCoroutine(putItemTrali(itemShop));
 
     public IEnumerator putItemTrali(GameObject itemShop)
@@ -161,6 +162,7 @@ public sealed partial class level3
         return HandAtTrolley + (InShop(left) with { Z = 0f }) - start;
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void putItemOnTableFun(GameObject itemShop) => StartCoroutine(putItemOnTable(itemShop));
 
     public IEnumerator putItemOnTable(GameObject itemShop)
@@ -194,6 +196,7 @@ public sealed partial class level3
         ShowHandAtWithClip(scanner!, CareNames.HandTap);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void scannerClick() => StartCoroutine(scannnerWorking());
 
     public IEnumerator scannnerWorking()
@@ -219,6 +222,7 @@ public sealed partial class level3
         SetStopped(scanned, false);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void putItemInBagFun(GameObject itemShop) => StartCoroutine(putItemInBag(itemShop));
 
     public IEnumerator putItemInBag(GameObject itemShop)
@@ -264,6 +268,7 @@ public sealed partial class level3
         ShowHandAtWithClip(card!, CareNames.HandTap);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void cardPlace() => StartCoroutine(cardScan());
 
     /// <summary>Paid: the card swipes, the receipt prints and flies off, the trolley rolls out.</summary>
