@@ -8,8 +8,8 @@ namespace Quorvane.Desktop.Hosting;
 /// scene it is given headless, as a first visit would (from a copy of the player's saves, so it changes none),
 /// draws what the disk cache lacks of the art of its first second and a half, and notes that art's list in the
 /// cache, so the window can have all of it made as the scene begins rather than picture by picture as each enters.
-/// A process of its own, because scene controllers keep process-wide singletons that a second game would take over,
-/// and because its drawing, at the lowest priority, mustn't slow the game's.
+/// A process of its own, so that its drawing, at the lowest priority, can't slow the game's, and what it builds (whole
+/// scenes and their rasters) leaves the game's memory with it.
 /// </summary>
 internal static class SceneArtAhead
 {

@@ -68,7 +68,10 @@ internal static class SceneTour
         sound?.StopAll();
         var picture = window.Capture() ?? throw new InvalidOperationException($"'{scene}' drew no picture.");
         if (IsOneColour(picture)) throw new InvalidOperationException($"The picture of '{scene}' is one colour: nothing was drawn.");
-        File.WriteAllBytes(path, ScreenCapture.EncodePng(picture));
+        // Whole or not at all: a tour stopped mid-write leaves no cut-off picture to pass for one.
+        var temp = path + ".part";
+        File.WriteAllBytes(temp, ScreenCapture.EncodePng(picture));
+        File.Move(temp, path, overwrite: true);
     }
 
     /// <summary>True when every pixel has the colour of the first.</summary>

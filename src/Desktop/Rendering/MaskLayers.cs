@@ -70,7 +70,6 @@ internal sealed class MaskLayers : IDisposable
     }
 
     /// <summary>Coverage layers held now (each the size of the frame).</summary>
-    public int LayerCount => _groups.Values.Count(group => group.Layer.Id != 0);
 
     /// <summary>
     /// Finds the frame's mask groups and draws the layers of those that need one and whose shapes changed, before

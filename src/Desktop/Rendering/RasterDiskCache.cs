@@ -70,7 +70,7 @@ internal sealed class RasterDiskCache
             Directory.CreateDirectory(_folder);
             var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             using (var pixels = SKImage.FromPixelCopy(info, image.Pixels))
-            using (var png = pixels.Encode(SKEncodedImageFormat.Png, 100))
+            using (var png = pixels.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the picture could not be encoded"))
             using (var file = File.Create(temp))
                 png.SaveTo(file);
             File.Move(temp, path, overwrite: true);

@@ -27,7 +27,7 @@ public sealed class UpgradeRow : Behaviour
     {
         var level = Level(truck);
         for (var i = 0; i < pips.Length; i++) pips[i].SetActive(i < level);
-        var full = level >= pips.Length;
+        var full = level >= pips.Length || level >= prices.Length;
         price.GameObject.SetActive(!full);
         fullMark?.SetActive(full);
         if (!full) price.Value = MiniGameRun.Digits(prices[level]);
