@@ -10,7 +10,7 @@ internal static class ParentsCornerKit
     private static class Layout
     {
         /// <summary>From the top-left corner.</summary>
-        public static readonly Vector2 LockAt = new(90, -90);
+        public static readonly Vector2 LockAt = new(110, -110);
         public const float RingRadius = 78f;
         public const int Beads = 12;
         public static readonly Vector2 ScreenSize = new(4000, 2400);
@@ -87,7 +87,7 @@ internal static class ParentsCornerKit
         var dim = UiKit.Node("dim", root.Transform, Vector2.Zero, Layout.ScreenSize).AddComponent<Image>();
         dim.Color = Dim;
         var panel = UiKit.Image("panel", "parents/panel", root.Transform, Vector2.Zero).Transform;
-        UiKit.Button("close", "ui/close", panel, Layout.CloseAt, corner.Close, size: new Vector2(150, 150));
+        UiKit.Button("closeCorner", "ui/close", panel, Layout.CloseAt, corner.Close, size: new Vector2(150, 150));
 
         Slider("music", panel, Layout.MusicY, "Music", music: true, null);
         Slider("effects", panel, Layout.EffectsY, "Sounds", music: false, click);
@@ -107,8 +107,8 @@ internal static class ParentsCornerKit
         var askPanel = UiKit.Image("panel", "ui/panel", ask.Transform, Vector2.Zero).Transform;
         Line("line", askPanel, new Vector2(0, 160), Layout.LineSize, Layout.LabelFont, "Clear all coins, records");
         Line("line2", askPanel, new Vector2(0, 80), Layout.LineSize, Layout.LabelFont, "and unlocks?");
-        UiKit.Button("yes", "ui/tick", askPanel, new Vector2(-170, -130), corner.StartAfresh);
-        UiKit.Button("no", "ui/close", askPanel, new Vector2(170, -130), corner.KeepEverything);
+        UiKit.Button("afreshYes", "ui/tick", askPanel, new Vector2(-170, -130), corner.StartAfresh);
+        UiKit.Button("afreshNo", "ui/close", askPanel, new Vector2(170, -130), corner.KeepEverything);
         corner.afreshQuestion = ask;
         ask.SetActive(false);
         root.SetActive(false);
@@ -120,7 +120,7 @@ internal static class ParentsCornerKit
         UiKit.Image(name + "Icon", "parents/" + name, panel, new Vector2(Layout.IconX, y)).RaycastTarget = false;
         Line(name + "Label", panel, new Vector2(Layout.LabelX, y), Layout.LabelSize, Layout.LabelFont, label,
             TextAlignment.Left);
-        var track = UiKit.Button(name, "parents/track", panel, new Vector2(Layout.ControlX, y), () => { });
+        var track = UiKit.Button(name + "Bar", "parents/track", panel, new Vector2(Layout.ControlX, y), () => { });
         track.Transition = ButtonTransition.None;
         var fill = UiKit.Image("fill", "parents/fill", track.Transform, Vector2.Zero);
         fill.Type = ImageType.Filled;
