@@ -40,7 +40,8 @@ internal static class ParentsCornerKit
         gate.beadDim = Color.White.WithAlpha(0.7f);
         gate.beads = Ring(lockButton.GameObject.Transform);
 
-        var canvas = UiKit.Canvas("ParentsCorner", order: 150);
+        // Under the exit question, so the back key's question still comes over everything.
+        var canvas = UiKit.Canvas("ParentsCorner", order: 90);
         gate.corner = Panel(canvas.Transform, menu.Click);
         Question(gate, canvas.Transform);
         Reminder();
