@@ -40,6 +40,7 @@ internal static class CareSceneKit
         BackAndNext(c, canvas.Transform);
         c.statusSlider = ProgressBar(canvas.Transform, layout.BarAt);
         c.clickSound = FxKit.Sound("clickSound", SoundLibrary.Pop);
+        c.notYetSound = FxKit.Sound("notYetSound", SoundLibrary.NotYet);
         c.completion = FxKit.Completion();
         c.dollExpSound = SoundLibrary.Voices.Select((v, i) => FxKit.Sound("voice" + i, v, rig.Root.Transform)).ToArray();
         SharedSounds();

@@ -19,17 +19,17 @@ internal static class FxKit
         return ps;
     }
 
-    /// <summary>The little glint under the finger.</summary>
+    /// <summary>The sparkle under the finger: outlined pink stars on a butter glow, plain to see on the palest room.</summary>
     public static ParticleSystem FingerSparkle(Transform? parent = null) =>
-        Particles("FingerEffect", Vector3.Zero, parent, "fx/sparkle", ps =>
+        Particles("FingerEffect", Vector3.Zero, parent, "fx/touch_sparkle", ps =>
         {
             ps.Duration = 0.3f;
-            ps.StartLifetime = new FloatRange(0.35f, 0.6f);
-            ps.StartSpeed = new FloatRange(1.2f, 2.6f);
-            ps.StartSize = new FloatRange(0.18f, 0.34f);
+            ps.StartLifetime = new FloatRange(0.55f, 0.85f);
+            ps.StartSpeed = new FloatRange(1.6f, 3.0f);
+            ps.StartSize = new FloatRange(0.45f, 0.75f);
             ps.RotationSpeed = new FloatRange(-180f, 180f);
-            ps.Bursts = [new ParticleBurst(0f, 8)];
-            ps.SizeOverLifetime = new FloatOverLifetime(1f, 0.2f);
+            ps.Bursts = [new ParticleBurst(0f, 10)];
+            ps.SizeOverLifetime = new FloatOverLifetime(1f, 0.45f);
             ps.ColorOverLifetime = ColorOverLifetime.FadeOut;
             ps.WorldLayer = Renderer.OverlayLayer;
         });

@@ -30,9 +30,6 @@ internal static class ToolKit
         return go;
     }
 
-    /// <summary>Where the hint hand's fingertip is, from the hand's position, at rest.</summary>
-    public static readonly Vector3 FingertipFromHand = new(0.4f, -0.4f, 0f);
-
     /// <summary>
     /// The hint hand. The activities put it up and to the left of what it points at, so the picture hangs
     /// down and to the right of the hand's position, its fingertip on the thing itself.
@@ -42,7 +39,7 @@ internal static class ToolKit
         const float scale = 0.8f;
         var hand = new GameObject("handIndi");
         // The glove's fingertip is (-0.40, +0.54) from its picture's centre.
-        var tip = FingertipFromHand + new Vector3(0.40f * scale, -0.54f * scale, 0f);
+        var tip = HandPose.FingertipFromHand + new Vector3(0.40f * scale, -0.54f * scale, 0f);
         var picture = SceneKit.Picture("hand", "ui/hand", tip, order, hand.Transform);
         picture.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var tap = new AnimationClip(CareNames.HandTap, AnimationWrapMode.Loop)

@@ -35,12 +35,13 @@ public static class Level3Scene
 
         public static readonly Vector3 PlateAt = new(-3.5f, -2.05f, 0f);
         /// <summary>
-        /// The fruits, in their order of turns: the two on top first, then the three on the plate beneath them,
-        /// so no fruit is left in the air.
+        /// The fruits, in their order of turns: the front row on the plate from the right, then the back row from
+        /// the right. The hint hand hangs down and to the right of the fruit it points at, so what lies there has
+        /// always been eaten already.
         /// </summary>
         public static readonly Vector3[] FruitsAt =
-            [new(-4.1f, -0.45f, 0f), new(-2.9f, -0.45f, 0f), new(-4.7f, -1.45f, 0f), new(-3.5f, -1.4f, 0f), new(-2.3f, -1.45f, 0f)];
-        public static readonly string[] FruitArt = ["pear", "grapes", "apple", "banana", "strawberry"];
+            [new(-2.3f, -1.45f, 0f), new(-3.5f, -1.4f, 0f), new(-4.7f, -1.45f, 0f), new(-2.9f, -1.1f, 0f), new(-4.1f, -1.1f, 0f)];
+        public static readonly string[] FruitArt = ["strawberry", "banana", "apple", "grapes", "pear"];
         public const float FruitScale = 0.85f;
         public static readonly Vector2 FruitSize = new(1.5f, 1.5f);
 
@@ -132,9 +133,9 @@ public static class Level3Scene
         c.fruitArray = new GameObject[Layout.FruitsAt.Length];
         for (var i = 0; i < c.fruitArray.Length; i++)
         {
-            // The later fruits lie on top of the first ones.
+            // The earlier fruits lie in front of the later ones.
             var fruit = SceneKit.Picture(CareNames.Fruit, $"scenes/level3/fruit_{Layout.FruitArt[i]}", Layout.FruitsAt[i],
-                Layout.FruitOrder + i);
+                Layout.FruitOrder + Layout.FruitsAt.Length - 1 - i);
             fruit.Transform.LocalScale = new Vector3(Layout.FruitScale, Layout.FruitScale, 1f);
             c.fruitArray[i] = ToolKit.Tool(fruit, Layout.FruitSize / Layout.FruitScale);
         }

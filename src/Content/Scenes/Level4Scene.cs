@@ -69,8 +69,6 @@ public static class Level4Scene
         public static readonly Vector3 ReceiptInside = new(0.42f, -2.04f, 0f);
         public static readonly Vector3 ReceiptWindow = new(0f, 6.36f, 0f);
         public static readonly Vector3[] Twinkles = [new(-0.9f, 2.2f, 0f), new(0.7f, 1.1f, 0f), new(-0.3f, 0.1f, 0f)];
-        /// <summary>The hand points at the trolley's goods this far above the trolley at the table.</summary>
-        public static readonly Vector3 HandOverTrolleyGoods = new(0f, 1.4f, 0f);
         /// <summary>Where the goods are put down and where they are scanned, in the world.</summary>
         public static readonly Vector3 OnTable = new(-0.67f, -0.16f, 0f);
         public static readonly Vector3 AtScanner = new(0.6f, -0.58f, 0f);
@@ -286,9 +284,11 @@ public static class Level4Scene
         var toShelf = HandMove(CareNames.HandToShelf, hand, level3.HandAtStart, shelfGood, level3.TrolleyStart + new Vector3(0f, 0.6f, 0f));
         animation.AddClip(toShelf);
         animation.AddClip(HandMove(CareNames.HandToTable, hand, level3.HandAtTrolley,
-            level3.TrolleyAtTable + Layout.HandOverTrolleyGoods, Layout.OnTable));
+            level3.TrolleyAtTable + level3.HandOverTrolleyGoods, Layout.OnTable));
         animation.AddClip(HandMove(CareNames.HandToBag, hand, level3.HandAtTrolley, Layout.AtScanner, Layout.BagAt + new Vector3(0f, 0.8f, 0f)));
         animation.Clip = toShelf;
+        // Where it points from the first frame on, not only once the shop has started.
+        hand.Transform.LocalPosition = level3.HandAtStart;
         hand.SetActive(true);
     }
 
@@ -296,7 +296,7 @@ public static class Level4Scene
     private static AnimationClip HandMove(string name, GameObject hand, Vector3 handAt, Vector3 from, Vector3 to)
     {
         var picture = hand.Transform.GetChild(0).LocalPosition;
-        var tip = ToolKit.FingertipFromHand;
+        var tip = HandPose.FingertipFromHand;
         var a = picture + from - handAt - tip;
         var b = picture + to - handAt - tip;
         return new AnimationClip(name, AnimationWrapMode.Loop)

@@ -235,6 +235,17 @@ public static class EffectRecipes
     public static float[] Whoosh() =>
         new FilteredNoise(0.5f, new Envelope(0.22f, 0.12f, 0f, 0.1f), 91) { BandHz = 400f, BandEndHz = 2400f, BandQ = 1.2f }.Render();
 
+    /// <summary>Not yet: two soft, low, rounded taps, the second a step lower, like a shake of the head.</summary>
+    public static float[] NotYet()
+    {
+        var bus = new SoundBuffer(0.3f);
+        bus.Add(new Tone(Waveform.Triangle, 392f, 370f, 0.1f, Envelope.Pluck(0.07f)) { GlideSeconds = 0.08f }.Render(), 0f, 0.8f);
+        bus.Add(new Tone(Waveform.Triangle, 330f, 311f, 0.14f, Envelope.Pluck(0.1f)) { GlideSeconds = 0.1f }.Render(), 0.13f, 0.7f);
+        var samples = bus.Samples;
+        OnePoleFilter.LowPass(samples, 1800f);
+        return samples;
+    }
+
     /// <summary>Not quite: a gentle falling "boo-oop", never a buzzer.</summary>
     public static float[] Boop()
     {

@@ -27,6 +27,7 @@ public static class SoundLibrary
         new(nameof(Fanfare), SoundKind.Effect, EffectRecipes.Fanfare),
         new(nameof(Whoosh), SoundKind.Effect, EffectRecipes.Whoosh),
         new(nameof(Boop), SoundKind.Effect, EffectRecipes.Boop),
+        new(nameof(NotYet), SoundKind.Effect, EffectRecipes.NotYet),
         new(nameof(Jump), SoundKind.Effect, EffectRecipes.Jump),
         new(nameof(Flap), SoundKind.Effect, EffectRecipes.Flap),
         new(nameof(Hit), SoundKind.Effect, EffectRecipes.Hit),
@@ -110,6 +111,9 @@ public static class SoundLibrary
 
     /// <summary>A miss or a wrong answer, said kindly.</summary>
     public static AudioClip Boop => Get(nameof(Boop));
+
+    /// <summary>A piece touched before its turn.</summary>
+    public static AudioClip NotYet => Get(nameof(NotYet));
 
     public static AudioClip Jump => Get(nameof(Jump));
 

@@ -15,6 +15,9 @@ public sealed class EventSystem : Behaviour
         }
     }
 
+    /// <summary>This frame's press landed on the interface, so no world object was touched.</summary>
+    public static bool PressOnInterface => GameRuntime.CurrentOrNull?.Ui.PressTaken ?? false;
+
     /// <summary>The selected object while it exists.</summary>
     public GameObject? CurrentSelectedGameObject => IsAlive(_selected) ? _selected : null;
 

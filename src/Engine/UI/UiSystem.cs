@@ -42,6 +42,9 @@ internal sealed class UiSystem
     /// <summary>The button held under the pointer, drawn pressed.</summary>
     public Button? PressedButton { get; private set; }
 
+    /// <summary>This frame's press landed on the interface, and the world's colliders did not get it.</summary>
+    public bool PressTaken { get; private set; }
+
     /// <summary>Before touches are handled and before drawing: canvases on the camera, layouts current.</summary>
     public void Refresh()
     {
@@ -64,6 +67,7 @@ internal sealed class UiSystem
         if (input.PointerDown) blocked = Press(input.PointerPosition);
         else if (input.PointerHeld) Hold(input.PointerPosition);
         if (input.PointerUp) Release(input.PointerPosition);
+        PressTaken = blocked;
         return blocked;
     }
 

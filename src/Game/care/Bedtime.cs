@@ -62,7 +62,8 @@ public sealed partial class level3
         var cover = blanket!;
         SetCollider(cover, true);
         SetStopped(cover, true);
-        ShowHandAt(cover, -0.3f, 2.7f);
+        // The gathered blanket is a short strip from its right end: the hand points at its middle.
+        ShowHandAt(HandPose.PointingAt(BoxCentre(cover)));
     }
 
     public void blanketPlace()

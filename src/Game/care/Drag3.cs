@@ -61,6 +61,7 @@ public sealed class Drag3 : Behaviour
         if (IsAlive(sounds) && sounds!.PickSound is { } pick && IsAlive(sounds.audioSource))
             sounds.audioSource.PlayOneShot(pick);
         if (!CompareTag(CareNames.TryOnItemTag) || dragged is null) return;
+        TouchAnswer.Lift(GameObject);
 
         var c = Controller;
         if (c is not null) c.decoNUmber = int.Parse(Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -97,6 +98,7 @@ public sealed class Drag3 : Behaviour
         var c = Controller;
         if (CompareTag(CareNames.TryOnItemTag))
         {
+            TouchAnswer.Settle(GameObject);
             if (c?.CurrentGrid is { } grid) grid.Vertical = true;
             SetCopyCollider(false);
             SetCopyPicture(false);

@@ -48,7 +48,6 @@ public sealed partial class level3DragTool
             c.bubbles.Stop();
             Transform.LocalScale = Vector3.One;
             Lower();
-            StartCoroutine(handIndiPos(GameObject));
         }
         if (Name == CareNames.Shower) c.showerWorkingStopFun();
         if (Name == CareNames.Towel)
@@ -59,7 +58,6 @@ public sealed partial class level3DragTool
             SetCollider(c.headCollider, false);
             c.eyeBlink2.SetActive(false);
             c.rubSound.Stop();
-            StartCoroutine(handIndiPos(GameObject));
         }
         if (CompareTag(CareNames.ShelfToyTag))
         {
@@ -67,7 +65,6 @@ public sealed partial class level3DragTool
             SetCollider(c.toyCollider, false);
             Transform.LocalScale -= new Vector3(0.1f, 0.1f, 0.1f);
             SetOwnPulse(false);
-            StartCoroutine(handIndiPos(GameObject));
         }
     }
 

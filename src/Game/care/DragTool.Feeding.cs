@@ -35,7 +35,6 @@ public sealed partial class level3DragTool
             c.handIndi.SetActive(false);
             if (c.dummyMouth is { } mouth) SetCollider(mouth, false);
             SetOwnPulse(true);
-            StartCoroutine(handIndiPos(GameObject));
         }
         if (Name == CareNames.Tissue)
         {
@@ -43,14 +42,12 @@ public sealed partial class level3DragTool
             SetOwnPulse(true);
             if (c.dummyMouth is { } mouth) SetCollider(mouth, false);
             c.rubSound.Stop();
-            StartCoroutine(handIndiPos(GameObject));
         }
         if (Name is CareNames.Feeder or CareNames.Fruit)
         {
             c.handIndi.SetActive(false);
             if (c.dummyMouth is { } mouth) SetCollider(mouth, false);
             SetOwnPulse(true);
-            StartCoroutine(handIndiPos(GameObject));
         }
     }
 

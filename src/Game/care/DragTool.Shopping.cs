@@ -33,7 +33,6 @@ public sealed partial class level3DragTool
         {
             c.handIndi.SetActive(false);
             if (c.cardScanner is { } reader) SetCollider(reader, false);
-            StartCoroutine(handIndiPos(GameObject));
         }
     }
 

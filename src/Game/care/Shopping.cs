@@ -29,6 +29,8 @@ public sealed partial class level3
     public static readonly Vector3 TrolleyRollOut = new(10f, -1f, 0f);
     public static readonly Vector3 HandAtStart = new(-6.02f, 3.84f, 0f);
     public static readonly Vector3 HandAtTrolley = new(-6.7f, 0.51f, 0f);
+    /// <summary>The hand's way to the table starts this far above the trolley at the table, over its goods.</summary>
+    public static readonly Vector3 HandOverTrolleyGoods = new(0f, 1.4f, 0f);
 
     private static int IndexOf(GameObject good) =>
         int.Parse(good.Name, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -111,7 +113,23 @@ public sealed partial class level3
             if (turn == 0) good.Transform.LocalPosition += new Vector3(0f, 0.8f, 0f);
             SetCollider(good, true);
         }
-        ShowHandWithClip(HandAtTrolley, CareNames.HandToTable);
+        ShowHandWithClip(HandOverNextTrolleyGood(), CareNames.HandToTable);
+    }
+
+    /// <summary>
+    /// Where the hand stands so that its way to the table starts on a good still in the trolley: the one nearest
+    /// the way's usual start, which empties as the goods are taken.
+    /// </summary>
+    private Vector3 HandOverNextTrolleyGood()
+    {
+        var start = TrolleyAtTable + HandOverTrolleyGoods;
+        var frame = handIndi.Transform.Parent;
+        Vector3 InShop(GameObject good) =>
+            frame is null ? good.Transform.Position : frame.InverseTransformPoint(good.Transform.Position);
+        var left = itemScan.Where(g => g is not null && g.ActiveSelf && g.CompareTag(CareNames.TrolleyGoodTag))
+            .OrderBy(g => Vector3.Distance(InShop(g) with { Z = 0f }, start)).FirstOrDefault();
+        if (left is null) return HandAtTrolley;
+        return HandAtTrolley + (InShop(left) with { Z = 0f }) - start;
     }
 
     public void putItemOnTableFun(GameObject itemShop) => StartCoroutine(putItemOnTable(itemShop));

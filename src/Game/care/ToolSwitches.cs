@@ -9,6 +9,15 @@ internal static class ToolSwitches
         if (box is not null) box.Enabled = on;
     }
 
+    /// <summary>The middle of the object's touch box, in the world; its position when it has none.</summary>
+    public static Vector3 BoxCentre(GameObject obj)
+    {
+        var box = obj.GetComponent<BoxCollider2D>();
+        if (box is null) return obj.Transform.Position;
+        var p = obj.Transform.TransformPoint(new Vector3(box.Offset.X, box.Offset.Y, 0f));
+        return p with { Z = obj.Transform.Position.Z };
+    }
+
     public static void SetPulse(GameObject obj, bool on)
     {
         var pulse = obj.GetComponent<ScaleHelper2>();

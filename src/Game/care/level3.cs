@@ -18,11 +18,15 @@ public sealed partial class level3 : Behaviour
     public AudioSource clickSound = null!;
     public AudioSource completion = null!;
     public AudioSource rubSound = null!;
+    /// <summary>The soft answer of a piece touched before its turn.</summary>
+    public AudioSource? notYetSound;
     public ParticleSystem[] explosion = [];
     [NonSerialized] public float fillValue;
     public Slider statusSlider = null!;
     public Animator characterAnimator = null!;
     public GameObject handIndi = null!;
+    /// <summary>The hint hand has pointed in this scene: a tool let go anywhere brings it back.</summary>
+    [NonSerialized] public bool handHasPointed;
     [NonSerialized] public Color cl;
     public GameObject eyeBlink2 = null!;
     [NonSerialized] public int MaskCounter;
@@ -103,7 +107,11 @@ public sealed partial class level3 : Behaviour
 
     protected override void Update()
     {
-        if (TouchSparkle.Play(FingerEffect, out var p)) point = p;
+        if (TouchSparkle.Play(FingerEffect, out var p))
+        {
+            point = p;
+            AnswerWaitingPiece(p);
+        }
         ShampooFill();
         ShowerFill();
     }
@@ -143,6 +151,14 @@ public sealed partial class level3 : Behaviour
 
     // Shared steps of the activities.
 
+    /// <summary>A touch on a piece whose turn has not come: it wobbles "not yet", and nothing else changes.</summary>
+    private void AnswerWaitingPiece(Vector3 at)
+    {
+        if (EventSystem.PressOnInterface) return;
+        if (TouchAnswer.WaitingPieceAt(FindObjectsOfType<level3DragTool>(), at) is { } piece)
+            TouchAnswer.NotYet(piece, notYetSound);
+    }
+
     private void RandomBurst()
     {
         if (explosion.Length > 0) explosion[Random.Range(0, explosion.Length)].Play();
@@ -156,10 +172,13 @@ public sealed partial class level3 : Behaviour
     }
 
     /// <summary>Shows the hint hand at a tool's position plus an offset, at the tool's depth.</summary>
-    private void ShowHandAt(GameObject target, float dx, float dy)
+    private void ShowHandAt(GameObject target, float dx, float dy) =>
+        ShowHandAt(target.Transform.Position + new Vector3(dx, dy, 0f));
+
+    private void ShowHandAt(Vector3 position)
     {
         handIndi.SetActive(true);
-        handIndi.Transform.Position = target.Transform.Position + new Vector3(dx, dy, 0f);
+        handIndi.Transform.Position = position;
     }
 
     /// <summary>One step of the towel's or tissue's fill; true once the bar has reached its end.</summary>

@@ -21,6 +21,13 @@ public sealed partial class level3DragTool : Behaviour
     /// <summary>World units per frame of the glide back: counted per frame, not per second.</summary>
     private const float GlideStep = 0.3f;
     private const int RaisedOrder = 50;
+    private const float HandBackDelay = 0.3f;
+
+    /// <summary>The hint the hand showed when this tool was touched, to show again if the tool is let go anywhere.</summary>
+    private HandPose? _hintBefore;
+    /// <summary>Counts the releases, so that only the last one brings the hand back.</summary>
+    private int _releases;
+    private bool _held, _handComing;
 
     private static level3 Controller => level3.instance!;
 
@@ -41,14 +48,22 @@ public sealed partial class level3DragTool : Behaviour
         var c = Controller;
         isDone = false;
         startPos = Transform.Position;
+        // Touched again before the hand came back, the tool keeps the hint that was coming.
+        _hintBefore = HandPose.Of(c.handIndi) ?? (_handComing ? _hintBefore : null);
+        if (_hintBefore is not null) c.handHasPointed = true;
+        _handComing = false;
+        _held = true;
         SetOwnPulse(false);
         c.clickSound.Play();
+        var size = Transform.LocalScale;
 
         BathDown(c);
         ToyPlayDown(c);
         FeedingDown(c);
         ShoppingDown(c);
         BedtimeDown(c);
+        // A carried piece rises under the finger, unless its activity already made it bigger.
+        if (!isStop && !StaysPut && Transform.LocalScale == size) TouchAnswer.Lift(GameObject);
     }
 
     protected override void OnMouseDrag()
@@ -71,6 +86,8 @@ public sealed partial class level3DragTool : Behaviour
     {
         if (isStop || !IsAlive(level3.instance)) return;
         var c = Controller;
+        _held = false;
+        TouchAnswer.Settle(GameObject);
 
         BathUp(c);
         ToyPlayUp(c);
@@ -78,6 +95,7 @@ public sealed partial class level3DragTool : Behaviour
         ShoppingUp(c);
         BedtimeUp(c);
         isDone = true;
+        if (!StaysPut) StartCoroutine(handIndiPos(GameObject));
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -102,17 +120,23 @@ public sealed partial class level3DragTool : Behaviour
     }
 
     /// <summary>
-    /// Brings the hint hand back above the tool a moment after it was let go: above its home, where the glide
-    /// ends, since a tool dropped far away is still on its way there.
+    /// A moment after a tool was let go where nothing takes it, the hand shows again: the hint it showed before the
+    /// touch, which points at the tool's home where the glide ends, or else a tap just above that home.
     /// </summary>
     public IEnumerator handIndiPos(GameObject currentTool)
     {
-        yield return new WaitForSeconds(0.3f);
-        var c = Controller;
-        c.handIndi.SetActive(true);
-        SetHandClip(c.handIndi, CareNames.HandTap, play: true);
+        var release = ++_releases;
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
-        c.handIndi.Transform.Position = home + new Vector3(0f, 1f, 0f);
+        _handComing = true;
+        yield return new WaitForSeconds(HandBackDelay);
+        if (release != _releases || _held) yield break;
+        _handComing = false;
+        var c = Controller;
+        if (isStop || c.handIndi.ActiveSelf) yield break;
+        // Where the hand never pointed (the dressing table, a playroom seen before) none comes.
+        if (_hintBefore is null && !c.handHasPointed) yield break;
+        var pose = _hintBefore ?? new HandPose(HandPose.PointingAt(home), Vector3.Zero, CareNames.HandTap);
+        pose.Show(c.handIndi);
     }
 
     /// <summary>The hand hides before every report to the controller.</summary>

@@ -25,6 +25,26 @@ public class ButtonTests
     }
 
     [Fact]
+    public void The_event_system_tells_for_the_frame_of_a_press_whether_the_interface_took_it()
+    {
+        var host = TestScenes.Started(() =>
+        {
+            var canvas = UiScene.Basics();
+            UiScene.Button("taken", canvas.Transform, Vector2.Zero);
+        });
+
+        host.TouchDown(UiScene.Screen(Vector2.Zero));
+        var onButton = EventSystem.PressOnInterface;
+        host.Step();
+        var held = EventSystem.PressOnInterface;
+        host.Release();
+        host.TouchDown(UiScene.Screen(new Vector2(600f, 0f)));
+        var beside = EventSystem.PressOnInterface;
+
+        Assert.Equal((true, false, false), (onButton, held, beside));
+    }
+
+    [Fact]
     public void A_press_and_release_between_two_frames_clicks_once_and_leaves_the_pointer_up()
     {
         var clicks = 0;

@@ -103,18 +103,21 @@ public class BedtimeTests
     }
 
     [Fact]
-    public void An_item_dropped_away_from_its_place_glides_back_and_leaves_the_place_armed_and_the_hand_tilted()
+    public void An_item_dropped_away_from_its_place_glides_back_leaves_the_place_armed_and_brings_the_hint_back()
     {
         var host = Start();
         var item = Controller.itemPArray[0];
         var home = item.Transform.Position;
+        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf && Enabled(item), 5f));
+        var hint = Controller.handIndi.Transform.Position;
         DragWhenPointed(host, item, Xy(item) + new Vector2(3f, 2.5f));
         Assert.True(Collider(Controller.itemDArray[0]).Enabled);
         Assert.Equal(-16f, Controller.handIndi.Transform.EulerAngles.Z, 3);
         Assert.True(host.RunUntil(() => Vector3.Distance(item.Transform.Position, home) < 1e-3f, 2f));
         Assert.True(item.ActiveSelf && Enabled(item));
         Assert.False(Controller.itemDArray[0].GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.False(Controller.handIndi.ActiveSelf); // no hint comes back for the items, but the item still goes
+        Assert.True(host.RunUntil(() => Controller.handIndi.ActiveSelf, 0.5f), "the hand never came back");
+        Assert.Equal(hint, Controller.handIndi.Transform.Position);
         host.DragObjectTo(item, Xy(Controller.itemDArray[0]));
         Assert.True(host.RunUntil(() => !item.ActiveSelf, 1f));
     }

@@ -7,6 +7,14 @@ internal static class CarePlay
 
     public static Vector2 Xy(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
 
+    /// <summary>The middle of the object's touch box, in the world, turned and scaled with it.</summary>
+    public static Vector2 BoxCentre(GameObject go)
+    {
+        var box = go.GetComponent<BoxCollider2D>()!;
+        var p = go.Transform.TransformPoint(new Vector3(box.Offset, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
     /// <summary>An enabled tool: its collider on and free to drag.</summary>
     public static bool Enabled(GameObject tool) =>
         tool.GetComponent<BoxCollider2D>()!.Enabled && !tool.GetComponent<level3DragTool>()!.isStop;

@@ -51,6 +51,7 @@ public class ToyShelfAndBathTests
         Assert.True(host.RunUntil(() => Enabled(toy), 5f));
         var home = toy.Transform.Position;
         var scale = toy.Transform.LocalScale;
+        var hint = Controller.handIndi.Transform.Position;
         // Far enough that the toy is still gliding when the hand comes back.
         var away = new Vector2(home.X - 8f, home.Y + 7f);
         host.DragObjectTo(toy, away);
@@ -67,7 +68,7 @@ public class ToyShelfAndBathTests
         host.RunFor(0.1f);
         Assert.True(Controller.handIndi.ActiveSelf);
         Assert.NotEqual(home, toy.Transform.Position);
-        Assert.Equal(home + new Vector3(0f, 1f, 0f), Controller.handIndi.Transform.Position);
+        Assert.Equal(hint, Controller.handIndi.Transform.Position); // the hint it showed before the touch
         Assert.True(host.RunUntil(() => toy.Transform.Position == home, 2f));
         Assert.Equal(0, Controller.toyCounter);
     }

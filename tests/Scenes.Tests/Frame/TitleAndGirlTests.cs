@@ -35,7 +35,7 @@ public class TitleAndGirlTests
 
         var list = host.Runtime.BuildDrawList();
         var lastCardItem = list.Items.ToList().FindLastIndex(i => i.Key == "ui/card");
-        var firstSparkle = list.Items.ToList().FindIndex(i => i.Key == "fx/sparkle");
+        var firstSparkle = list.Items.ToList().FindIndex(i => i.Key == "fx/touch_sparkle");
         Assert.True(firstSparkle > lastCardItem, "the sparkle is drawn over the cards");
     }
 
