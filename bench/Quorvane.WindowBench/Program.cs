@@ -4,7 +4,8 @@ namespace Quorvane.WindowBench;
 
 /// <summary>
 /// Window benchmarks that need the game's own drawing: "scene-changes" times every frame around each scene
-/// change, "bath-frame" sets a frame of the bath beside a bare raylib loop drawing the same quads.
+/// change, "scene-frames [SCENE...]" sets a frame of each scene (all by default) beside a bare raylib loop drawing the
+/// same quads, "captures" times the box game's frames around its camera's pictures.
 /// </summary>
 public static class Program
 {
@@ -14,14 +15,15 @@ public static class Program
         return args.FirstOrDefault() switch
         {
             "scene-changes" => SceneChangeBench.Run(),
-            "bath-frame" => BathFrameBench.Run(),
+            "scene-frames" => SceneFrameBench.Run(args[1..]),
+            "captures" => CaptureBench.Run(),
             _ => Usage(),
         };
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("Usage: Quorvane.WindowBench scene-changes | bath-frame");
+        Console.Error.WriteLine("Usage: Quorvane.WindowBench scene-changes | scene-frames [SCENE...] | captures");
         return 2;
     }
 }

@@ -16,7 +16,7 @@ internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool 
           --scene NAME   start at the scene NAME (with --tour: visit only that scene)
           --tour DIR     visit every scene, let it settle, write DIR/NAME.png and exit
           --frames N     draw N frames of play, then exit with 0
-          --soak N       visit every scene N times in a hidden window; exit 1 if textures, sounds or objects pile up
+          --soak N       visit every scene N times in a hidden window; exit 1 if textures, sounds, objects or memory pile up
           --list         print the scene names, one a line, and exit
           --verbose      when the tour or the soak fails, print the stack trace after its one line
           --version      print the game's version and exit

@@ -4,6 +4,10 @@
 // throw: sets the int, says "changed" and dies of an exception nobody catches.
 // churn: says "saving" and saves one generation of the store after another until it is killed.
 // guarded: says "writing" and writes the box game's guarded keys over and over, never saving itself.
+// A hangup ends the writer as it ends a game started from a terminal, also when the tests run under a parent that
+// ignores hangups (nohup), whose ignoring the writer would otherwise inherit and keep after its save.
+if (!OperatingSystem.IsWindows()) _ = Signal(1, 0);
+
 var catalog = new SceneCatalog();
 catalog.Add("empty", () => { });
 var host = new HeadlessHost(catalog, dataDirectory: args[0]);
@@ -27,3 +31,7 @@ switch (args[1])
 }
 Console.WriteLine("changed");
 Thread.Sleep(Timeout.Infinite);
+
+[System.Runtime.InteropServices.DllImport("libc", EntryPoint = "signal")]
+static extern nint Signal(int signal, nint handler);
+

@@ -17,7 +17,13 @@ public static class BirdGameScene
         // World (units).
         public static readonly Vector3 BirdStart = new(-3f, 1f, 0);
         public const float GroundY = -4.6f;
-        public const float GroundWidth = 19.2f;
+        // With a banner the view is 20.2 units wide (the camera keeps all of the sky and the ground above the
+        // strip): the sky is stretched to cover it, and each ground piece is wider than it, so the piece that
+        // jumps to the right has left the view.
+        public const float SkyStretch = 1.06f;
+        public const float GroundArtWidth = 19.2f;
+        public const float GroundWidth = 20.4f;
+        public const float ColumnsEnterAt = 11f; // the caps (1.6 wide) come in from out of the widest view
         public static readonly Vector2 GroundCollider = new(GroundWidth, 1.3f);
         public static readonly Vector2 GroundColliderOffset = new(0, -0.15f); // its top on the grass
         public const float PillarOffset = Gap / 2f + 3.5f;
@@ -57,25 +63,32 @@ public static class BirdGameScene
 
     public static void Build()
     {
-        var canvas = MiniGameKit.Build().Canvas;
-        SceneKit.Backdrop("scenes/bird/bg");
+        var frame = MiniGameKit.Build();
+        var canvas = frame.Canvas;
+        frame.Camera.GameObject.AddComponent<CameraAboveBanner>();
+        SceneKit.Backdrop("scenes/bird/bg").Transform.LocalScale = new Vector3(Layout.SkyStretch, 1f, 1f);
         var control = new GameObject("GameControl").AddComponent<GameControl>();
 
-        for (var i = 0; i < 2; i++) Ground("ground" + (i + 1), new Vector3(i * Layout.GroundWidth, Layout.GroundY, 0));
+        var scrolling = Enumerable.Range(0, 2)
+            .Select(i => Ground("ground" + (i + 1), new Vector3(i * Layout.GroundWidth, Layout.GroundY, 0)))
+            .ToList<Behaviour>();
         var bird = BirdAt(Layout.BirdStart);
-        new GameObject("ColumnPool").Add<ColumnPool>(pool =>
+        scrolling.Add(new GameObject("ColumnPool").Add<ColumnPool>(pool =>
         {
             pool.columnTemplate = ColumnTemplate();
             pool.columnMin = ColumnMin;
             pool.columnMax = ColumnMax;
-        });
+            pool.spawnXPosition = Layout.ColumnsEnterAt;
+        }));
+        // The run, and all that moves toward the bird, starts with its first flap.
+        foreach (var waiting in scrolling) waiting.Enabled = false;
 
         MiniGameKit.Icon("coinIcon", "scenes/bird/coin", canvas, Layout.CoinIcon, Layout.CoinIconSize, UiKit.TopLeft);
         control.TotalCoins = UiKit.Number("TotalCoins", canvas, Layout.CoinCount, Layout.CoinCountSize, 100,
             anchor: UiKit.TopLeft, alignment: TextAlignment.Left);
         control.scoreText = UiKit.Number("scoreText", canvas, Layout.Score, new Vector2(500, 200), 160, anchor: new Vector2(0.5f, 1f));
         EndPanel(control, canvas);
-        SmallPlayerHelp(bird, canvas);
+        SmallPlayerHelp(bird, canvas, scrolling);
 
         control.bgSound = FxKit.Sound("bgSound", SoundLibrary.BirdMusic, loop: true);
         control.bgSound.PlayOnAwake = true;
@@ -87,7 +100,7 @@ public static class BirdGameScene
     }
 
     /// <summary>The bird waits by the hint hand for the first tap, and stays under the top of the sky.</summary>
-    private static void SmallPlayerHelp(GameObject bird, Transform canvas)
+    private static void SmallPlayerHelp(GameObject bird, Transform canvas, List<Behaviour> waiting)
     {
         var hand = UiKit.Image("hint", "ui/hand", canvas, Layout.HintHand);
         hand.RaycastTarget = false;
@@ -97,6 +110,7 @@ public static class BirdGameScene
             ready.body = bird.GetComponent<Rigidbody2D>()!;
             ready.gravityScale = BirdGravityScale;
             ready.hint = hand.GameObject;
+            ready.startWithTheRun = [.. waiting];
         });
         bird.Add<SkyCeiling>(ceiling =>
         {
@@ -105,20 +119,22 @@ public static class BirdGameScene
         });
     }
 
-    private static void Ground(string name, Vector3 at)
+    /// <summary>A ground piece; its scrolling is returned for the run to start.</summary>
+    private static ScrollingObject Ground(string name, Vector3 at)
     {
         var piece = SceneKit.Empty(name, at);
         // The picture a pixel or two wider than the piece, so no seam shows where two pieces meet.
         SceneKit.Picture("grass", "scenes/bird/ground", Vector3.Zero, Layout.GroundOrder, piece.Transform).Transform.LocalScale =
-            new Vector3(1.001f, 1f, 1f);
+            new Vector3(1.001f * Layout.GroundWidth / Layout.GroundArtWidth, 1f, 1f);
         piece.Add<Rigidbody2D>(body => body.BodyType = RigidbodyType2D.Kinematic);
         piece.Add<BoxCollider2D>(box =>
         {
             box.Size = Layout.GroundCollider;
             box.Offset = Layout.GroundColliderOffset;
         });
-        piece.AddComponent<ScrollingObject>();
+        var scrolling = piece.AddComponent<ScrollingObject>();
         piece.AddComponent<RepeatingBackground>();
+        return scrolling;
     }
 
     private static GameObject BirdAt(Vector3 at)

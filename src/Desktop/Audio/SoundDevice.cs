@@ -16,6 +16,8 @@ internal sealed unsafe class SoundDevice : IDisposable
     private readonly Dictionary<AudioClip, RlSound?> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, long> _lastSounded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, (RlSound Alias, bool Loop, AudioClip Clip)> _voices = new();
+    // Paused voices aren't playing to raylib, but they haven't ended either.
+    private readonly HashSet<int> _pausedVoices = new();
     private long _frame;
 
     private SoundDevice() { }
@@ -61,6 +63,14 @@ internal sealed unsafe class SoundDevice : IDisposable
                     if (_voices.TryGetValue(command.Voice, out var voice))
                         Raylib.SetSoundVolume(voice.Alias, Math.Clamp(command.Volume, 0f, 1f));
                     break;
+                case AudioCommandKind.Pause:
+                    if (_voices.TryGetValue(command.Voice, out var pausing) && _pausedVoices.Add(command.Voice))
+                        Raylib.PauseSound(pausing.Alias);
+                    break;
+                case AudioCommandKind.Resume:
+                    if (_voices.TryGetValue(command.Voice, out var resuming) && _pausedVoices.Remove(command.Voice))
+                        Raylib.ResumeSound(resuming.Alias);
+                    break;
             }
         }
     }
@@ -71,8 +81,9 @@ internal sealed unsafe class SoundDevice : IDisposable
         _frame++;
         foreach (var (id, voice) in _voices.ToArray())
         {
-            if (Raylib.IsSoundPlaying(voice.Alias) || voice.Loop) _lastSounded[voice.Clip] = _frame;
-            if (Raylib.IsSoundPlaying(voice.Alias)) continue;
+            var sounding = Raylib.IsSoundPlaying(voice.Alias) || _pausedVoices.Contains(id);
+            if (sounding || voice.Loop) _lastSounded[voice.Clip] = _frame;
+            if (sounding) continue;
             if (voice.Loop) Raylib.PlaySound(voice.Alias);
             else Silence(id);
         }
@@ -123,6 +134,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private void Silence(int voice)
     {
+        _pausedVoices.Remove(voice);
         if (!_voices.Remove(voice, out var playing)) return;
         Raylib.StopSound(playing.Alias);
         Raylib.UnloadSoundAlias(playing.Alias);

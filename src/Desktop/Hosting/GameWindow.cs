@@ -29,7 +29,7 @@ internal sealed class GameWindow : IDisposable
     private readonly List<RawPointerEvent> _rawEvents = new();
     private readonly List<KeyboardKey> _keys = new();
     private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
-    private bool _keepFrame;
+    private readonly bool _keepFrame;
     private bool _waitedForArt;
     private readonly System.Diagnostics.Stopwatch _artClock = new();
 
@@ -53,6 +53,7 @@ internal sealed class GameWindow : IDisposable
     /// <returns>The window, or null (with a message on standard error) when there is no display to open it on.</returns>
     public static GameWindow? Open(int width, int height, bool hidden, SvgRasterizer? rasterizer = null)
     {
+        NativeHeap.ReturnLargeBlocks(); // before the renderer's first texture
         var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
@@ -224,18 +225,17 @@ internal sealed class GameWindow : IDisposable
     public int TextureCount => _textures.Count;
 
     /// <summary>
-    /// The window's picture: the last frame drawn. Frames go straight to the window until a picture is first asked
-    /// for: the last frame is then drawn again off-screen to be read, and the frames after it are kept there too.
+    /// The window's picture: the last frame drawn. Frames go straight to the window; for a picture the last frame is
+    /// drawn again off-screen to be read, and the frames after it go straight to the window again.
     /// </summary>
     public RgbImage? Capture()
     {
         if (_lastFrame is not { } last) return null;
-        if (!_keepFrame)
-        {
-            _keepFrame = true;
-            _renderer.Render(last.List, last.Width, last.Height, last.ScreenToFrame, toWindow: false);
-        }
-        return _renderer.Capture();
+        if (_keepFrame) return _renderer.Capture();
+        _renderer.Render(last.List, last.Width, last.Height, last.ScreenToFrame, toWindow: false);
+        var picture = _renderer.Capture();
+        _renderer.ReleaseFrame(); // a picture now and then needn't hold a frame of memory
+        return picture;
     }
 
     private void Present()
@@ -265,6 +265,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        ScreenCapture.WaitForWrites(); // a picture just taken is not lost
         _renderer.Dispose();
         _masks.Dispose();
         _fonts.Dispose();

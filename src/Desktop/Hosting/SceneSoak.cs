@@ -7,7 +7,10 @@ namespace Quorvane.Desktop.Hosting;
 /// visited in turn, round after round, each for a moment. After each visit it counts the art textures and
 /// sounds the window holds and the game's objects: no round may hold more than the first. At the end it
 /// stays on the first scene until the window has let go of what the others used: then it must hold no more
-/// than that scene did on its first visit, one scene's worth. It prints what it found and exits 1 on a pile-up.
+/// than that scene did on its first visit, one scene's worth. The process's resident memory is read after each
+/// visit too, less what the managed heap holds (the objects are counted, and the collector sizes its heap by
+/// its own timing): from the third round on, no round's peak may pass the second's by more than a tenth (the first
+/// round fills caches and the allocators' pools). It prints what it found and exits 1 on a pile-up.
 /// </summary>
 internal static class SceneSoak
 {
@@ -21,6 +24,9 @@ internal static class SceneSoak
 
     /// <summary>Textures come at sizes a scene's tweens pass through, so a round may hold a few more than another.</summary>
     private const float TextureSlack = 1.2f;
+
+    /// <summary>How far a later round's peak of resident memory beyond the managed heap may pass the second round's.</summary>
+    private const double ResidentSlack = 1.1;
 
     private readonly record struct Held(int Textures, int Sounds, int Objects)
     {
@@ -56,20 +62,33 @@ internal static class SceneSoak
             Held Count() => new(window.TextureCount, sound?.SoundCount ?? 0, runtime.Census().Objects);
             Held? oneScene = null;
             Held? firstRound = null;
+            long secondRoundNative = 0;
             for (var round = 1; round <= rounds; round++)
             {
                 var most = new Held();
+                long resident = 0, native = 0;
                 foreach (var scene in catalog.Names)
                 {
                     Visit(window, runtime, sound, scene, FramesPerVisit);
                     oneScene ??= Count();
                     most = most.Max(Count());
+                    var now = Environment.WorkingSet;
+                    resident = Math.Max(resident, now);
+                    native = Math.Max(native, now - GC.GetGCMemoryInfo().TotalCommittedBytes);
                 }
-                Console.WriteLine($"round {round}: at most {most}");
+                Console.WriteLine($"round {round}: at most {most}, {Megabytes(resident)} resident, {Megabytes(native)} of it beyond the managed heap");
                 firstRound ??= most;
-                if (!most.Exceeds(firstRound.Value)) continue;
-                Console.Error.WriteLine($"Round {round} held more than the first ({firstRound}): something piles up.");
-                return 1;
+                if (round == 2) secondRoundNative = native;
+                if (most.Exceeds(firstRound.Value))
+                {
+                    Console.Error.WriteLine($"Round {round} held more than the first ({firstRound}): something piles up.");
+                    return 1;
+                }
+                if (round > 2 && native > secondRoundNative * ResidentSlack)
+                {
+                    Console.Error.WriteLine($"Round {round} took {Megabytes(native)} of memory beyond the managed heap against {Megabytes(secondRoundNative)} in the second: memory piles up.");
+                    return 1;
+                }
             }
             Visit(window, runtime, sound, catalog.Names[0], FramesToLetGo);
             var left = Count();
@@ -88,6 +107,8 @@ internal static class SceneSoak
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
+
+    private static string Megabytes(long bytes) => $"{bytes / (1024 * 1024)} MB";
 
     private static void Visit(GameWindow window, GameRuntime runtime, SoundDevice? sound, string scene, int frames)
     {

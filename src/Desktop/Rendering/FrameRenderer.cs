@@ -25,7 +25,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private readonly SpriteTextures _textures;
     private readonly FontLibrary _fonts;
     private readonly MaskLayers _masks;
-    private readonly Action<DrawItem> _drawMaskShape;
+    private readonly Func<DrawItem, MaskShape> _maskShape;
     private readonly Action<string, RasterSize> _want;
     private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
     private RlRenderTexture _frame;
@@ -38,7 +38,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
         _textures = textures;
         _fonts = fonts;
         _masks = masks;
-        _drawMaskShape = DrawMaskShape;
+        _maskShape = MaskShapeOf;
         _want = textures.Want;
     }
 
@@ -61,7 +61,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
             _view = ViewMapping.Of(list, width, height);
             _screenToFrame = screenToFrame;
             if (!LoadArt(list.Items, artWaitMilliseconds)) return false;
-            _masks.Prepare(list.Items, width, height, _drawMaskShape);
+            _masks.Prepare(list.Items, width, height, _maskShape);
         }
         if (toWindow) Raylib.BeginDrawing(); // even with nothing to draw: the window's events come with it
         else if (drawable)
@@ -86,11 +86,14 @@ internal sealed unsafe class FrameRenderer : IDisposable
         Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
         // Under an opaque background that covers the view, the clear and the fill would be painted over entirely.
         var covered = items.Count > 0 && CoversTheView(items[0]);
-        if (!covered) Raylib.ClearBackground(Opaque(BarColor));
+        // Without bars the view's own colour is the clear, far cheaper than painting it over the frame.
+        var noBars = _view.X <= 0f && _view.Y <= 0f && _view.Width >= width && _view.Height >= height;
+        if (!covered) Raylib.ClearBackground(Opaque(noBars ? list.ClearColor : BarColor));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        if (!covered) FillRect(_view.X, _view.Y, _view.Width, _view.Height, Opaque(list.ClearColor));
+        if (!covered && !noBars) FillRect(_view.X, _view.Y, _view.Width, _view.Height, Opaque(list.ClearColor));
         for (var i = 0; i < items.Count; i++)
             if (items[i].Kind != DrawKind.ScreenPicture) Draw(items[i]);
+        _masks.Unclip();
         DrawBars(width, height);
         for (var i = 0; i < items.Count; i++)
             if (items[i].Kind == DrawKind.ScreenPicture) DrawScreenPicture(items[i]);
@@ -102,13 +105,30 @@ internal sealed unsafe class FrameRenderer : IDisposable
     {
         if (!_drawn) return null;
         RlImage image = Raylib.LoadImageFromTexture(_frame.Texture);
-        Raylib.ImageFlipVertical(ref image); // GL keeps the bottom row first
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        var pixels = new byte[image.Width * image.Height * 3];
-        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-        var result = new RgbImage(image.Width, image.Height, pixels);
-        Raylib.UnloadImage(image);
-        return result;
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var (width, height) = (image.Width, image.Height);
+            var rgba = new ReadOnlySpan<byte>(image.Data, width * height * 4);
+            var pixels = new byte[width * height * 3];
+            for (var y = 0; y < height; y++)
+            {
+                // GL keeps the bottom row first.
+                var from = rgba.Slice((height - 1 - y) * width * 4, width * 4);
+                var to = pixels.AsSpan(y * width * 3, width * 3);
+                for (int x = 0, at = 0; x < from.Length; x += 4, at += 3)
+                {
+                    to[at] = from[x];
+                    to[at + 1] = from[x + 1];
+                    to[at + 2] = from[x + 2];
+                }
+            }
+            return new RgbImage(width, height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>Every picture the frame lacks, made at once on all cores before any is drawn.</summary>
@@ -166,14 +186,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
 
     private void Draw(DrawItem item)
     {
-        if (item.Kind == DrawKind.Mask) return; // drawn into its layer beforehand
-        var clipped = item.Mask != SpriteMaskInteraction.None && _masks.BeginClipped(item);
-        DrawUnclipped(item);
-        if (clipped) MaskLayers.EndClipped();
-    }
-
-    private void DrawUnclipped(in DrawItem item)
-    {
+        if (item.Kind == DrawKind.Mask || !_masks.Clip(item)) return; // masks clip by their group
         switch (item.Kind)
         {
             case DrawKind.Sprite:
@@ -196,11 +209,10 @@ internal sealed unsafe class FrameRenderer : IDisposable
     }
 
     /// <summary>A mask's shape: its picture's coverage, or its whole rectangle when it has no picture.</summary>
-    private void DrawMaskShape(DrawItem item)
+    private MaskShape MaskShapeOf(DrawItem item)
     {
         var toPixels = ToPixels(item);
-        var texture = item.Key is null ? WhiteTexture : _textures.Get(item.Key, RasterSizeOf(item, toPixels));
-        Quad(texture, item, toPixels, new RlColor(255, 255, 255, 255));
+        return new MaskShape(item, toPixels, item.Key is null ? WhiteTexture : _textures.Get(item.Key, RasterSizeOf(item, toPixels)));
     }
 
     /// <summary>
@@ -208,7 +220,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     /// bottom-left, like the pivot); a flip mirrors the quad about its pivot. Only the part that the texture holds is
     /// drawn: the rest of the picture is clear.
     /// </summary>
-    private static void Quad(SpriteTexture texture, in DrawItem item, Matrix3x2 toPixels, RlColor colour)
+    internal static void Quad(SpriteTexture texture, in DrawItem item, Matrix3x2 toPixels, RlColor colour)
     {
         var shown = item.UvMax - item.UvMin;
         if (shown.X <= 0f || shown.Y <= 0f) return;
@@ -398,9 +410,13 @@ internal sealed unsafe class FrameRenderer : IDisposable
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
-    public void Dispose()
+    /// <summary>Lets go of the off-screen frame until it is next drawn.</summary>
+    public void ReleaseFrame()
     {
         if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         _frame = default;
+        _drawn = false;
     }
+
+    public void Dispose() => ReleaseFrame();
 }

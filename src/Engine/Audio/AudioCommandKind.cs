@@ -8,4 +8,8 @@ public enum AudioCommandKind
     Stop,
     /// <summary>Change the voice's volume while it plays.</summary>
     SetVolume,
+    /// <summary>Hold the voice where it is.</summary>
+    Pause,
+    /// <summary>Go on with a held voice.</summary>
+    Resume,
 }

@@ -14,6 +14,8 @@ public sealed class AudioSource : Behaviour
     [NonSerialized] private AudioClip? _playing;
     [NonSerialized] private bool _playingLoop;
     [NonSerialized] private double _startedAt;
+    // While the game is held: when the hold began, so the source's time stands still.
+    [NonSerialized] private double? _heldAt;
     private readonly List<OneShot> _oneShots = new();
 
     private readonly record struct OneShot(int Voice, double EndsAt, float VolumeScale);
@@ -74,7 +76,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private double Now => GameObject.Runtime.Clock.UnscaledTime;
+    private double Now => _heldAt ?? GameObject.Runtime.Clock.UnscaledTime;
 
     private AudioSystem Audio => GameObject.Runtime.Audio;
 
@@ -120,6 +122,34 @@ public sealed class AudioSource : Behaviour
         foreach (var shot in _oneShots)
             if (shot.EndsAt > now) Audio.Enqueue(new AudioCommand(AudioCommandKind.Stop, shot.Voice, null, 0f, false));
         _oneShots.Clear();
+    }
+
+    /// <summary>The game is held: what sounds pauses where it is. False when nothing sounded.</summary>
+    internal bool HoldSound()
+    {
+        if (_heldAt is not null || !IsPlaying) return false;
+        _heldAt = Now;
+        SendToSounding(AudioCommandKind.Pause);
+        return true;
+    }
+
+    /// <summary>The hold is over: what was paused goes on from where it stood.</summary>
+    internal void ReleaseSound()
+    {
+        if (_heldAt is not { } heldAt) return;
+        _heldAt = null;
+        var stood = Now - heldAt;
+        _startedAt += stood;
+        for (var i = 0; i < _oneShots.Count; i++) _oneShots[i] = _oneShots[i] with { EndsAt = _oneShots[i].EndsAt + stood };
+        SendToSounding(AudioCommandKind.Resume);
+    }
+
+    private void SendToSounding(AudioCommandKind kind)
+    {
+        if (MainPlaying) Audio.Enqueue(new AudioCommand(kind, _voice, null, 0f, false));
+        var now = Now;
+        foreach (var shot in _oneShots)
+            if (shot.EndsAt > now) Audio.Enqueue(new AudioCommand(kind, shot.Voice, null, 0f, false));
     }
 
     protected internal override void OnEnable()

@@ -30,7 +30,8 @@ internal sealed class PointerRouter
             Dispatch(_pressed!, static b => b.OnMouseDrag());
         }
 
-        if (input.PointerUp && _pressed is not null)
+        // Also a press whose release went unheard while the game was held.
+        if ((input.PointerUp || !input.PointerHeld) && _pressed is not null)
         {
             var released = _pressed;
             _pressed = null;

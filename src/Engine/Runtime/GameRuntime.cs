@@ -25,6 +25,7 @@ public sealed class GameRuntime
         Log = new LogBook();
         _current.Value = this;
         Clock = new GameClock();
+        Hold = new HoldState(this);
         World = new SceneWorld(this);
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler(this);
@@ -60,6 +61,7 @@ public sealed class GameRuntime
 
     internal System.Random Rng { get; set; }
     internal GameClock Clock { get; }
+    internal HoldState Hold { get; }
     internal SceneWorld World { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }
@@ -88,7 +90,8 @@ public sealed class GameRuntime
     public void Step(float deltaTime)
     {
         MakeCurrent();
-        Clock.BeginFrame(deltaTime);
+        Hold.ReleaseIfKeeperGone();
+        Clock.BeginFrame(deltaTime, Hold.IsHeld);
         Input.BeginFrame();
         World.RunPendingStarts();
 
@@ -102,7 +105,7 @@ public sealed class GameRuntime
         }
 
         var blocked = Ui.ProcessPointer();
-        Pointer.Route(blocked);
+        if (!Hold.IsHeld) Pointer.Route(blocked);
         World.RunPendingStarts();
 
         RunMoment(Moment.Update);
@@ -164,7 +167,7 @@ public sealed class GameRuntime
         foreach (var b in World.LiveBehaviours())
         {
             // Made this frame after the starts ran: its Start comes first, next frame.
-            if (!b.Live || !b.Started) continue;
+            if (!b.Live || !b.Started || !Hold.Runs(b)) continue;
             try
             {
                 switch (moment)

@@ -59,6 +59,17 @@ internal sealed class CoroutineScheduler
         SweepIfIdle();
     }
 
+    /// <summary>Moves the frame and real-time waits of the chosen sequences later, as if those frames had not been.</summary>
+    public void Postpone(Func<Coroutine, bool> which, long frames, double realSeconds)
+    {
+        foreach (var co in _running)
+        {
+            if (co.IsDone || !which(co)) continue;
+            co.ResumeFrame += frames;
+            if (co.Wait == Coroutine.WaitKind.RealSeconds) co.ResumeAt += realSeconds;
+        }
+    }
+
     /// <summary>After Update: sequences waiting a frame, some frames or some seconds.</summary>
     public void ResumeAfterUpdate()
     {
@@ -73,7 +84,7 @@ internal sealed class CoroutineScheduler
             for (int i = 0, end = _running.Count; i < end; i++)
             {
                 var co = _running[i];
-                if (co.IsDone) continue;
+                if (co.IsDone || !_runtime.Hold.Runs(co.Owner)) continue;
                 var ready = co.Wait switch
                 {
                     Coroutine.WaitKind.Frame => frame >= co.ResumeFrame,
@@ -100,7 +111,7 @@ internal sealed class CoroutineScheduler
             for (int i = 0, end = _running.Count; i < end; i++)
             {
                 var co = _running[i];
-                if (!co.IsDone && co.Wait == kind) Advance(co);
+                if (!co.IsDone && co.Wait == kind && _runtime.Hold.Runs(co.Owner)) Advance(co);
             }
         }
         finally

@@ -20,10 +20,11 @@ internal sealed class GameClock
 
     private double _fixedAccumulator;
 
-    public void BeginFrame(float unscaledDelta)
+    /// <summary>A held game (see <see cref="GameHold"/>) gets no game time, whatever the time scale.</summary>
+    public void BeginFrame(float unscaledDelta, bool held = false)
     {
         UnscaledDeltaTime = Math.Clamp(unscaledDelta, 0f, MaximumDeltaTime);
-        DeltaTime = UnscaledDeltaTime * Math.Max(0f, TimeScale);
+        DeltaTime = held ? 0f : UnscaledDeltaTime * Math.Max(0f, TimeScale);
         Time += DeltaTime;
         UnscaledTime += UnscaledDeltaTime;
         _fixedAccumulator += DeltaTime;

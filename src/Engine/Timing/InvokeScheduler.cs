@@ -52,7 +52,7 @@ internal sealed class InvokeScheduler
             for (int i = 0, end = _entries.Count; i < end; i++)
             {
                 var e = _entries[i];
-                if (e.IsDone || now + TimeEpsilon < e.Due) continue;
+                if (e.IsDone || now + TimeEpsilon < e.Due || !_runtime.Hold.Runs(e.Target)) continue;
                 if (e.Repeat > 0) e.Due += e.Repeat;
                 else Retire(e);
                 if (e.Target.IsDestroyed) continue;

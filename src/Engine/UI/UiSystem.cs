@@ -62,6 +62,8 @@ internal sealed class UiSystem
     public bool ProcessPointer()
     {
         Refresh();
+        // A press on the game beneath a question neither clicks nor drags once the game is held.
+        if (((Behaviour?)_pressedButton ?? _pressedScroll) is { } pressed && !_runtime.Hold.Runs(pressed)) EndPress();
         var input = _runtime.Input;
         var blocked = false;
         if (input.PointerDown) blocked = Press(input.PointerPosition);

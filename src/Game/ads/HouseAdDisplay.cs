@@ -39,6 +39,7 @@ internal sealed class HouseAdDisplay : Behaviour
         display.Build(root.Transform);
         SceneManager.SceneLoaded += display.OnSceneLoaded;
         DontDestroyOnLoad(root);
+        GameHold.NeverHold(root); // the cover is over the exit question too, and its cross must still close it
         return display;
     }
 

@@ -41,6 +41,8 @@ internal sealed class HouseBannerAd : IBannerAd
     /// <summary>Main thread: whether it belongs on the screen now.</summary>
     internal bool Visible => _loaded && !_destroyed && _shownInVisit == _service.Display.SceneVisits;
 
+    public float CoveredHeight => Visible && Position == AdPosition.Bottom ? Size.Height : 0f;
+
     public void LoadAd(AdRequest request)
     {
         if (_destroyed) return;

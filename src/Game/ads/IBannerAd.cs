@@ -9,6 +9,9 @@ public interface IBannerAd
     event Action? FullScreenContentClosed;
     event Action<AdValue>? Paid;
 
+    /// <summary>Main thread: canvas units of the screen's bottom edge the banner covers now; 0 while it isn't there.</summary>
+    float CoveredHeight { get; }
+
     void LoadAd(AdRequest request);
 
     void Show();

@@ -2,7 +2,8 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// Lives across scenes: the back key shows the exit question (child 0), and the background music (child 1)
-/// plays exactly while "bgsound" does not read 1.
+/// plays exactly while "bgsound" does not read 1. While the question shows, the game beneath it stands still;
+/// the cross lets it carry on as it was.
 /// </summary>
 public sealed class ExitPanel : Behaviour
 {
@@ -26,6 +27,7 @@ public sealed class ExitPanel : Behaviour
             var panel = ExitQuestion;
             panel.GameObject.SetActive(true);
             panel.LocalPosition = Vector3.Zero;
+            GameHold.HoldAllBut(GameObject);
         }
         Music.SetActive(Prefs.GetInt(PrefKeys.BgSound) != 1);
     }
@@ -33,6 +35,7 @@ public sealed class ExitPanel : Behaviour
     public void No()
     {
         if (Transform.ChildCount > 0) ExitQuestion.LocalPosition = OffScreen;
+        GameHold.Release();
     }
 
     public void ExitApplication() => Application.Quit(0);

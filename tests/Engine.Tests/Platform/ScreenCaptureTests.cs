@@ -3,8 +3,10 @@ using System.IO.Compression;
 
 namespace Quorvane.Engine.Tests.Platform;
 
-public class ScreenCaptureTests
+public sealed class ScreenCaptureTests : IDisposable
 {
+    public void Dispose() => AtomicFile.BeforeReplace = null;
+
     [Fact]
     public void Headless_capture_is_the_platform_picture()
     {
@@ -18,16 +20,19 @@ public class ScreenCaptureTests
         Assert.Equal(new byte[] { 0xFF, 0x8F, 0xB8 }, image.Pixels[^3..]);
     }
 
-    [Fact]
-    public void Png_keeps_every_pixel_in_place()
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(1, 1)]
+    [InlineData(37, 4)] // rows longer than a vector register, with a remainder
+    public void Png_keeps_every_pixel_in_place(int width, int height)
     {
         // Distinct pixels catch swapped channels, mirrored rows and dropped columns.
-        var pixels = Enumerable.Range(0, 5 * 3 * 3).Select(i => (byte)(i * 7 + 1)).ToArray();
-        var image = new RgbImage(5, 3, pixels);
+        var pixels = Enumerable.Range(0, width * height * 3).Select(i => (byte)(i * 7 + 1 + i / 251)).ToArray();
+        var image = new RgbImage(width, height, pixels);
 
         var decoded = DecodeRgbPng(ScreenCapture.EncodePng(image));
 
-        Assert.Equal((5, 3), (decoded.Width, decoded.Height));
+        Assert.Equal((width, height), (decoded.Width, decoded.Height));
         Assert.Equal(pixels, decoded.Pixels);
     }
 
@@ -50,6 +55,7 @@ public class ScreenCaptureTests
         var path = Path.Combine(folder, "one.png");
 
         Assert.True(ScreenCapture.CaptureScreenshot(path));
+        ScreenCapture.WaitForWrites();
 
         var decoded = DecodeRgbPng(File.ReadAllBytes(path));
         Assert.Equal(platform.CaptureScreen()!.Pixels, decoded.Pixels);
@@ -76,9 +82,38 @@ public class ScreenCaptureTests
         Directory.CreateDirectory(runtime.DataDirectory);
         File.WriteAllText(blocker, "not a folder");
 
-        Assert.False(ScreenCapture.CaptureScreenshot(Path.Combine(blocker, "shot.png")));
+        Assert.True(ScreenCapture.CaptureScreenshot(Path.Combine(blocker, "shot.png"))); // the picture is taken
+        ScreenCapture.WaitForWrites();
 
         Assert.True(runtime.Log.Contains("No screenshot written"));
+    }
+
+    [Fact]
+    public void The_game_goes_on_while_the_file_is_written_and_the_file_appears_whole()
+    {
+        var platform = new HeadlessPlatform { Width = 64, Height = 48, ScreenColor = Color.FromHex("#FFD37A") };
+        var runtime = StartWith(platform);
+        var path = Path.Combine(runtime.DataDirectory, "shot.png");
+        using var written = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        AtomicFile.BeforeReplace = temp =>
+        {
+            if (Path.GetDirectoryName(temp) != runtime.DataDirectory) return;
+            written.Set();
+            finish.Wait(TimeSpan.FromSeconds(10)); // the worker holds here until the game has moved on
+        };
+
+        Assert.True(ScreenCapture.CaptureScreenshot(path));
+        Assert.True(written.Wait(TimeSpan.FromSeconds(10)), "the worker never wrote the file");
+        var frame = runtime.FrameCount;
+        for (var i = 0; i < 5; i++) runtime.Step(1f / 60f);
+        Assert.Equal(frame + 5, runtime.FrameCount);
+        Assert.False(File.Exists(path)); // only the temporary file so far
+        finish.Set();
+        ScreenCapture.WaitForWrites();
+
+        Assert.Equal(platform.CaptureScreen()!.Pixels, DecodeRgbPng(File.ReadAllBytes(path)).Pixels);
+        Assert.Equal(new[] { path }, Directory.GetFiles(runtime.DataDirectory, "*.png*"));
     }
 
     private static GameRuntime StartWith(IPlatformServices platform)

@@ -74,6 +74,20 @@ internal sealed class AdPlay
         Assert.Equal("birdGame", Host.ActiveScene.Name);
     }
 
+    /// <summary>From the title through a whole bath to the activity choice, where the interstitial covers it.</summary>
+    public void ToTheInterstitialAfterABath()
+    {
+        ServeStartUp();
+        Host.TapOn("play");
+        Assert.True(Host.RunUntil(() => Host.ActiveScene.Name == "level0", 2f));
+        Host.Step();
+        Care.BathPlay.PlayWholeBath(Host);
+        Host.TapOn("back");
+        Host.Step(2);
+        Assert.True(Covered);
+        Serve();
+    }
+
     /// <summary>The big cross, as a child finds it.</summary>
     public void CloseWithTheCross() => Host.TapOn(Cover!.Transform.Find("close")!.GameObject);
 }

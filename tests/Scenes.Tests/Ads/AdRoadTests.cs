@@ -117,4 +117,65 @@ public class AdRoadTests
         Assert.False(AdPlay.BannerShown);
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void With_the_banner_the_whole_bird_game_lies_above_it_from_the_top_of_the_sky_to_the_ground()
+    {
+        var ads = AdPlay.Start("MainScene");
+        var host = ads.Host;
+        ads.ServeStartUp();
+        ads.ToTheBirdGame();
+        ads.Serve();
+        Assert.True(AdPlay.BannerShown);
+        host.Step();
+        var camera = Camera.Main!;
+        var (_, top, _, height) = camera.Viewport(host.Runtime.Screen.Width, host.Runtime.Screen.Height);
+        var stripTop = top + height * (1f - HouseAdService.BannerHeight / Canvas.ReferenceResolution.Y);
+        float ScreenY(float worldY) => camera.WorldToScreenPoint(new Vector3(0, worldY, 0)).Y;
+        var bird = Bird.BirdPlay.TheBird;
+        var radius = bird.GetComponent<CircleCollider2D>()!.Radius;
+        var ceiling = bird.GetComponent<SkyCeiling>()!.top;
+        Assert.True(ScreenY(ceiling + radius) >= top, "the top of the sky is out of the picture");
+
+        // The picture still fills the wider view: the sky, and the ground all along the flight.
+        var view = camera.ViewSize;
+        var sky = GameHost.Find("background").GetComponent<SpriteRenderer>()!;
+        Assert.True(sky.Sprite!.Size.X * sky.Transform.LocalScale.X >= view.X, "the sky doesn't reach the sides");
+        var ground = new[] { GameHost.Find("ground1"), GameHost.Find("ground2") };
+        var width = ground[0].GetComponent<BoxCollider2D>()!.Size.X;
+        Assert.True(Bird.BirdPlay.FlyUntil(host, () =>
+        {
+            var xs = ground.Select(g => g.Transform.Position.X).Order().ToArray();
+            Assert.True(xs[0] - width / 2f <= -view.X / 2f && xs[1] + width / 2f >= view.X / 2f, $"the ground leaves a gap at {xs[0]}, {xs[1]}");
+            return Bird.BirdPlay.Control.score == 3;
+        }, 40f));
+
+        // The cap of the lowest column there can be and the bird lying on the ground are above the strip.
+        var pool = Bird.BirdPlay.Pool;
+        var gapHalf = pool.columns[0].GetComponentInChildren<Column>()!.GetComponent<BoxCollider2D>()!.Size.Y / 2f;
+        Assert.True(ScreenY(pool.columnMin - gapHalf) < stripTop, "the lowest cap runs under the banner");
+        Assert.True(host.RunUntil(() => Bird.BirdPlay.Control.gameOver, 10f));
+        host.RunFor(1f);
+        Assert.True(ScreenY(Bird.BirdPlay.BirdY - radius) <= stripTop + 1f, "the bird lies under the banner");
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_exit_question_under_an_interstitial_waits_for_the_cover_to_close_and_then_answers()
+    {
+        var ads = AdPlay.Start("MainScene");
+        var host = ads.Host;
+        ads.ToTheInterstitialAfterABath();
+        Frame.ExitPanelPlay.Ask(host);
+
+        ads.CloseWithTheCross(); // the cover is over the question, and still closes
+        ads.Serve();
+        Assert.False(AdPlay.Covered);
+        Assert.True(Frame.ExitPanelPlay.Asked);
+
+        Frame.ExitPanelPlay.Cross(host);
+        Assert.Equal(1f, Time.TimeScale);
+        host.TapOn("0");
+        Assert.True(host.RunUntil(() => host.ActiveScene.Name == "level0", 2f), "the activity choice never went on");
+    }
 }

@@ -6,7 +6,7 @@ namespace Quorvane.Scenes.Tests.Bird;
 public class BirdGameTests
 {
     [Fact]
-    public void The_bird_floats_by_the_hint_until_the_first_tap_and_the_counters_start_at_0()
+    public void The_bird_floats_by_the_hint_until_the_first_tap_with_nothing_coming_toward_it_and_the_counters_at_0()
     {
         var host = Start(h =>
         {
@@ -14,9 +14,14 @@ public class BirdGameTests
             h.Runtime.Audio.HasListener = true;
         });
         var start = BirdY;
-        host.RunFor(3f);
+        var ground = GameHost.Find("ground1").Transform.Position;
+        host.RunFor(20f); // long enough for columns to score or to knock into a waiting bird
         Assert.Equal(start, BirdY, 3);
         Assert.True(GameHost.Find("hint").ActiveSelf);
+        Assert.False(Control.gameOver);
+        Assert.Equal(0, Control.score);
+        Assert.Equal(ground, GameHost.Find("ground1").Transform.Position);
+        Assert.All(Object.FindObjectsOfType<Column>(), gap => Assert.True(gap.Transform.Position.X > 9f, "a column came before the first tap"));
         Assert.Equal("0", Control.TotalCoins.Value);
         Assert.Equal("0", Control.scoreText.Value);
         Assert.Equal(0, Prefs.GetInt(PrefKeys.EarnCoins1));
@@ -151,9 +156,12 @@ public class BirdGameTests
     public void Five_columns_come_every_3_seconds_and_the_sixth_placed_is_the_first_again_15_seconds_later()
     {
         var host = Start();
+        host.RunFor(2f); // the columns wait for the first tap
+        Tap(host);
+        var flown = Time.TimeSinceStart;
         var placed = new List<(int Column, float At)>();
         var seen = Pool.columns.Select(c => c.Transform.Position).ToArray();
-        Assert.All(seen, p => Assert.Equal(new Vector3(-15, -25, 0), p));
+        Assert.All(seen, p => Assert.True(Vector3.Distance(new Vector3(-15, -25, 0), p) < 0.1f, $"made at {p}, in view"));
         Assert.True(FlyUntil(host, () =>
         {
             for (var i = 0; i < Pool.columns.Count; i++)
@@ -168,7 +176,7 @@ public class BirdGameTests
         Assert.Equal([0, 1, 2, 3, 4, 0], placed.Select(p => p.Column));
         // Each wait ends on the first frame at or past 3 s, so it may run a frame long.
         var frame = host.FrameTime + 1e-4f;
-        Assert.InRange(placed[0].At, 3f, 3f + frame);
+        Assert.InRange(placed[0].At - flown, 3f - frame, 3f + frame);
         Assert.InRange(placed[5].At - placed[0].At, 15f - frame, 15f + 5 * frame);
         Assert.All(Pool.columns, c => Assert.InRange(c.Transform.Position.Y, Pool.columnMin, Pool.columnMax));
     }
@@ -178,10 +186,12 @@ public class BirdGameTests
     {
         var host = Start();
         Assert.True(FlyUntil(host, () => Time.TimeSinceStart > 30f, 31f));
-        var xs = new[] { GameHost.Find("ground1"), GameHost.Find("ground2") }.Select(g => g.Transform.Position.X).Order().ToArray();
-        Assert.Equal(19.2f, xs[1] - xs[0], 2);
-        Assert.InRange(0f, xs[0] - 9.6f, xs[1] + 9.6f);
-        Assert.InRange(xs[0], -19.2f, 0f);
+        var ground = new[] { GameHost.Find("ground1"), GameHost.Find("ground2") };
+        var width = ground[0].GetComponent<BoxCollider2D>()!.Size.X;
+        var xs = ground.Select(g => g.Transform.Position.X).Order().ToArray();
+        Assert.Equal(width, xs[1] - xs[0], 2);
+        Assert.InRange(0f, xs[0] - width / 2f, xs[1] + width / 2f);
+        Assert.InRange(xs[0], -width, 0f);
     }
 
     [Fact]

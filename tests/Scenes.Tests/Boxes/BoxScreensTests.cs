@@ -1,4 +1,5 @@
 using static Quorvane.Scenes.Tests.Boxes.BoxPlay;
+using static Quorvane.Scenes.Tests.Frame.ExitPanelPlay;
 
 namespace Quorvane.Scenes.Tests.Boxes;
 
@@ -22,6 +23,7 @@ public class BoxScreensTests
         host.Tap(new Vector2(960, 330)); // ignored while the picture is taken
         Assert.False(Manager.m_isDropping);
         Assert.True(host.RunUntil(() => !Manager.IsScreenshot(), 3f));
+        ScreenCapture.WaitForWrites(); // written on a worker while the game went on
         Assert.Matches(@"^screenshot\d+_\d+_\d+_\d+_\d+\.png$", PngsIn(host));
         Assert.True(Shown(Ui.buttonScreenShot));
         Assert.True(host.RunUntil(() => Camera.Main!.OrthographicSize == zoom, 1f));
@@ -39,6 +41,7 @@ public class BoxScreensTests
             Directory.CreateDirectory(MxUtils.MakeScreenShotFilename(DateTime.Now.AddSeconds(s)));
         TapWorldButton(host, Ui.buttonScreenShot);
         Assert.True(host.RunUntil(() => !Manager.IsScreenshot(), 3f));
+        ScreenCapture.WaitForWrites();
         Assert.Contains(host.Runtime.Log.Entries, e => e.Message.StartsWith("No screenshot written", StringComparison.Ordinal));
         Assert.True(Directory.Exists(blocked));
         Assert.True(Shown(Ui.buttonScreenShot));
@@ -137,14 +140,19 @@ public class BoxScreensTests
     }
 
     [Theory]
-    [InlineData(GameMode.GM_READY, true)]
-    [InlineData(GameMode.GM_PLAY, false)]
-    public void The_back_key_leaves_the_application_from_the_title_only(GameMode mode, bool quits)
+    [InlineData(GameMode.GM_READY)]
+    [InlineData(GameMode.GM_PLAY)]
+    public void The_back_key_asks_the_exit_question_on_the_title_and_in_play_and_only_its_tick_quits(GameMode mode)
     {
-        var host = Start();
+        var host = StartAfterOneGame();
         if (mode == GameMode.GM_PLAY) ChooseBox(host, Ui.buttonBoxWood);
-        host.PressBack();
-        Assert.Equal(quits, host.Runtime.QuitRequested);
+        Ask(host);
+        host.RunFor(1f);
+        Assert.False(host.Runtime.QuitRequested);
+        Assert.Equal(mode, Manager.GetGameMode());
+
+        Tick(host);
+        Assert.True(host.RunUntil(() => host.Runtime.QuitRequested, 1f));
     }
 
     [Theory]

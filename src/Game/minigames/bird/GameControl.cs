@@ -41,7 +41,6 @@ public sealed class GameControl : Behaviour
     protected override void Start()
     {
         if (IsAlive(AdController.Instance)) AdController.Instance!.ShowBannerAd();
-        if (Prefs.GetInt(PrefKeys.BgSoundManager) == 1) bgSound.Stop();
         if (Prefs.GetInt(PrefKeys.SoundManager) == 1) soundManager.SetActive(false);
         MiniGameRun.Bird.Start();
         TotalCoins.Value = MiniGameRun.Digits(Prefs.GetInt(PrefKeys.EarnCoins1));

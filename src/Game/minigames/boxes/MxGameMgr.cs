@@ -112,7 +112,6 @@ public sealed class MxGameMgr : Behaviour
 
     protected override void Start()
     {
-        if (Prefs.GetInt(PrefKeys.BgSoundManager) == 1) bgSound?.Stop();
         if (Prefs.GetInt(PrefKeys.SoundManager) == 1) soundManager?.SetActive(false);
         MxCamera.instance?.ZoomCamera(ZOOM_MIN, true, FollowFrames);
         SetGameMode(GameMode.GM_READY);

@@ -23,8 +23,8 @@ public sealed class MxScreenshot : Behaviour
         // The host hands over the frame it drew last: one more frame, so the button is gone from it.
         yield return null;
         yield return new WaitForEndOfFrame();
-        // A file that can't be written is a log line from the engine, and the button stays hidden: the game
-        // manager's own sequence shows it again.
+        // The file is written on a worker while the game goes on; one that can't be written is a log line. With
+        // nothing drawn yet there is no picture and the button stays hidden: the game manager's own sequence shows it again.
         if (!ScreenCapture.CaptureScreenshot(MxUtils.MakeScreenShotFilename())) yield break;
         yield return new WaitForSeconds(1f);
         MxUtils.EndableObject(m_btnScreenshot, true);

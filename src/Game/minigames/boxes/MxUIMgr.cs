@@ -80,8 +80,8 @@ public sealed class MxUIMgr : Behaviour
         switch (m_gameMode)
         {
             case GameMode.GM_READY:
+                // The back key asks the exit question here as everywhere (the exit panel hears it).
                 TitleInput(manager);
-                ExitProcess();
                 break;
             case GameMode.GM_PLAY:
                 ScreenshotInput(manager);
@@ -190,12 +190,6 @@ public sealed class MxUIMgr : Behaviour
         }
     }
 
-    /// <summary>The back key on the title leaves the application.</summary>
-    public static void ExitProcess()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape)) Application.Quit();
-    }
-
     public void HideHelp()
     {
         if (!m_isShowHelp) return;
@@ -255,6 +249,8 @@ public sealed class MxUIMgr : Behaviour
         {
             MxUtils.EndableObject(buttonBoxSteel, true);
             MxUtils.EndableObject(buttonBoxBalloon, true);
+            // The key marks the first title with every material open (the start text, then the slider);
+            // the games' music follows their own switches and not this mark.
             var firstTime = !Prefs.HasKey(PrefKeys.BgSoundManager);
             if (firstTime) Prefs.SetInt(PrefKeys.BgSoundManager, 1);
             MxUtils.EndableObject(textStart, firstTime);

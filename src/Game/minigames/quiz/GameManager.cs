@@ -327,7 +327,6 @@ public sealed class GameManager : Behaviour
     {
         if (Source is not { } source) return;
         source.Play();
-        if (Prefs.GetInt(PrefKeys.BgSoundManager) == 1) source.Stop();
     }
 
     public void StopMusic() => Source?.Stop();

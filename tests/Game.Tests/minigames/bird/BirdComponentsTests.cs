@@ -49,9 +49,9 @@ public class BirdComponentsTests
     }
 
     [Theory]
-    [InlineData(1, 0)] // music off
+    [InlineData(1, 0)] // the box title's mark: the bird's music plays on
     [InlineData(0, 1)] // effects off
-    public void The_stored_switches_stop_the_music_and_hide_the_effects(int musicOff, int effectsOff)
+    public void The_effects_switch_hides_the_effects_and_the_box_titles_mark_leaves_the_music_on(int boxTitleMark, int effectsOff)
     {
         Scene(control =>
         {
@@ -60,11 +60,11 @@ public class BirdComponentsTests
             control.bgSound.PlayOnAwake = true;
         }, prefs =>
         {
-            prefs.SetInt(PrefKeys.BgSoundManager, musicOff);
+            prefs.SetInt(PrefKeys.BgSoundManager, boxTitleMark);
             prefs.SetInt(PrefKeys.SoundManager, effectsOff);
         });
         var control = GameControl.instance!;
-        Assert.Equal(musicOff == 0, control.bgSound.IsPlaying);
+        Assert.True(control.bgSound.IsPlaying);
         Assert.Equal(effectsOff == 0, control.soundManager.ActiveSelf);
     }
 
