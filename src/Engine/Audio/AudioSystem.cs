@@ -15,10 +15,11 @@ public sealed class AudioSystem
     private float _musicVolume = 1f;
     private float _effectsVolume = 1f;
 
-    /// <summary>The voices that may still sound: the volume their source asked for, and when a one-shot ends.</summary>
+    /// <summary>The voices that may still sound: the volume their source asked for, when a one-shot ends, and
+    /// since when it is paused.</summary>
     private readonly Dictionary<int, Voice> _voices = new();
 
-    private readonly record struct Voice(bool IsMusic, float Volume, double EndsAt);
+    private readonly record struct Voice(bool IsMusic, float Volume, double EndsAt, double? PausedAt = null);
 
     internal AudioSystem(GameRuntime runtime) => _runtime = runtime;
 
@@ -60,6 +61,12 @@ public sealed class AudioSystem
             case AudioCommandKind.Stop:
                 _voices.Remove(command.Voice);
                 break;
+            case AudioCommandKind.Pause when _voices.TryGetValue(command.Voice, out var voice):
+                _voices[command.Voice] = voice with { PausedAt = Now };
+                break;
+            case AudioCommandKind.Resume when _voices.TryGetValue(command.Voice, out var voice) && voice.PausedAt is { } pausedAt:
+                _voices[command.Voice] = voice with { EndsAt = voice.EndsAt + (Now - pausedAt), PausedAt = null };
+                break;
         }
         Add(command);
     }
@@ -92,7 +99,7 @@ public sealed class AudioSystem
     {
         var now = Now;
         foreach (var (id, voice) in _voices)
-            if (voice.EndsAt <= now) _voices.Remove(id);
+            if (voice.PausedAt is null && voice.EndsAt <= now) _voices.Remove(id);
     }
 
     private void Add(AudioCommand command)

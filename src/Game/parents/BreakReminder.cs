@@ -2,8 +2,8 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// Lives across scenes and counts play on the game clock; after the minutes a grown-up chose in the parents'
-/// corner it shows a calm picture over every screen that asks nothing. The game beneath stands still (its time
-/// scale, restored after), and a few seconds later a big tick appears that closes the picture.
+/// corner it shows a calm picture over every screen that asks nothing. The game beneath is held still, its sounds
+/// and the back key too, and a few seconds later a big tick appears that closes the picture.
 /// </summary>
 public sealed class BreakReminder : Behaviour
 {
@@ -21,7 +21,6 @@ public sealed class BreakReminder : Behaviour
 
     private float _played;
     private float _shownFor;
-    private float _timeScaleBeneath = 1f;
 
     public bool Showing => picture.ActiveSelf;
 
@@ -51,7 +50,7 @@ public sealed class BreakReminder : Behaviour
     {
         if (!Showing) return;
         picture.SetActive(false);
-        Time.TimeScale = _timeScaleBeneath;
+        GameHold.Release();
         Restart();
     }
 
@@ -60,7 +59,6 @@ public sealed class BreakReminder : Behaviour
         _shownFor = 0f;
         tick.SetActive(false);
         picture.SetActive(true);
-        _timeScaleBeneath = Time.TimeScale;
-        Time.TimeScale = 0f;
+        GameHold.HoldAllBut(GameObject);
     }
 }

@@ -45,6 +45,31 @@ public class AudioSystemTests
         Assert.Empty(audio.Drain());
     }
 
+    [Fact]
+    public void A_one_shot_paused_while_the_game_is_held_still_follows_the_master_after_the_hold()
+    {
+        AudioSource effects = null!;
+        GameObject keeper = null!;
+        var host = TestScenes.Started(() =>
+        {
+            effects = new GameObject("effects").AddComponent<AudioSource>();
+            keeper = new GameObject("question");
+        });
+        var audio = host.Runtime.Audio;
+        audio.HasListener = true;
+        effects.PlayOneShot(Chime);
+        host.RunFor(0.1f);
+        GameHold.HoldAllBut(keeper);
+        host.RunFor(1f); // longer than the whole chime
+        GameHold.Release();
+        audio.Drain();
+        audio.EffectsVolume = 0.5f;
+        Assert.Equal(0.5f, Assert.Single(audio.Drain(), c => c.Kind == AudioCommandKind.SetVolume).Volume);
+        host.RunFor(0.2f);
+        audio.EffectsVolume = 1f;
+        Assert.Empty(audio.Drain());
+    }
+
     [Theory]
     [InlineData(-1f, 0f)]
     [InlineData(7f, 1f)]

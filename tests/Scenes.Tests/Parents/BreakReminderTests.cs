@@ -18,7 +18,7 @@ public class BreakReminderTests
     [MemberData(nameof(Breaks))]
     public void After_the_chosen_minutes_of_play_a_calm_picture_stops_the_game_until_its_tick_closes_it(int minutes, string scene)
     {
-        var host = GameHost.Start("MainScene");
+        var host = GameHost.Start("MainScene", beforeStart: h => h.Runtime.Audio.HasListener = true);
         Open(host);
         host.TapOn("break" + Array.IndexOf(ParentSettings.BreakChoices, minutes));
         host.TapOn("closeCorner");
@@ -31,22 +31,27 @@ public class BreakReminderTests
         Assert.True(host.RunUntil(() => Reminder.Showing, 12f));
         Assert.Equal(scene, host.ActiveScene.Name);
 
-        // The game beneath stands still and takes no touch; the tick comes after a few seconds.
+        // The game beneath stands still, silent, and takes no touch and no back key; the tick comes after a few seconds.
         host.FrameTime = 1f / 60f;
         var gameTime = Time.TimeSinceStart;
         host.TapWorld(Vector2.Zero);
+        host.PressBack();
         host.RunFor(BreakReminder.TickAfterSeconds - 0.5f);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(GameHold.IsHeld);
         Assert.Equal(gameTime, Time.TimeSinceStart);
+        Assert.Contains(host.Runtime.Audio.Drain(), c => c.Kind == AudioCommandKind.Pause); // the tune waits
         Assert.False(Reminder.tick.ActiveSelf);
         host.RunFor(1f);
         Assert.True(Reminder.tick.ActiveSelf);
         host.TapOn(Reminder.tick);
         Assert.False(Reminder.Showing);
+        Assert.False(GameHold.IsHeld);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(scene, host.ActiveScene.Name);
+        Assert.False(Frame.ExitPanelPlay.Question.GameObject.ActiveSelf); // the back key went by with the game
         host.RunFor(1f);
         Assert.True(Time.TimeSinceStart > gameTime + 0.9f);
+        Assert.Contains(host.Runtime.Audio.Drain(), c => c.Kind == AudioCommandKind.Resume);
 
         // It counts again from the tick.
         host.FrameTime = LongFrame;
