@@ -11,7 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        SoundWarmup.Start(); // as the game does
+        SoundWarmup.MakeAll(); // as the game does once its first picture is up
         return args.FirstOrDefault() switch
         {
             "scene-changes" => SceneChangeBench.Run(),

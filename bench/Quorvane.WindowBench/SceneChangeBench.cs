@@ -7,12 +7,14 @@ namespace Quorvane.WindowBench;
 /// <summary>
 /// Visits every scene in catalogue order in a shown window and reports, for each change, the frames of the second
 /// that starts with it (the time each frame's work took, the frame rate unthrottled): their median and the longest,
-/// and how long the window kept its last picture while the new scene's art was made.
+/// and how long the window kept its last picture while the new scene's art was made. Before each change it plays on
+/// until the art of the scenes that can follow has been made ahead, as it would while a child plays.
 /// </summary>
 internal static class SceneChangeBench
 {
     private const float FrameTime = 1f / 60f;
     private const int FramesPerScene = 60;
+    private static readonly TimeSpan MostTimeInAScene = TimeSpan.FromSeconds(30);
 
     public static int Run()
     {
@@ -44,6 +46,13 @@ internal static class SceneChangeBench
             frames.Sort();
             Console.WriteLine($"{scene,-16} frames: median {frames[frames.Count / 2],5:F1} ms, longest {frames[^1],5:F1} ms;" +
                 $" last picture kept {window.ArtWait.TotalMilliseconds,5:F0} ms while its art was made");
+            // A child stays a while: the art of the scenes it can go to next is made meanwhile.
+            clock.Restart();
+            while (window.MakingNextArt && clock.Elapsed < MostTimeInAScene)
+            {
+                GameFrame.Run(window, runtime, sound: null, FrameTime);
+                Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
+            }
         }
         return 0;
     }

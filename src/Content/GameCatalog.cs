@@ -32,6 +32,25 @@ public static class GameCatalog
         return catalog;
     }
 
+    /// <summary>
+    /// The scenes a child can reach from <paramref name="scene"/> with a tap, likeliest first: the cards of the two
+    /// choices, the title's play (the bath) and girl card, and where an activity or a game goes back to. Their art is
+    /// worth having ready.
+    /// </summary>
+    public static IReadOnlyList<string> NextFrom(string scene)
+    {
+        IEnumerable<string> next = scene switch
+        {
+            MainScene.Name => [Level0Scene.Name, GirlSelectionScene.Name, LevelSelectionScene.Name],
+            GirlSelectionScene.Name => [Level0Scene.Name, MainScene.Name],
+            LevelSelectionScene.Name => [.. LevelSelectionScene.CardScenes, MainScene.Name],
+            MiniGamesScene.Name => [.. MiniGamesScene.CardScenes, LevelSelectionScene.Name],
+            _ when MiniGamesScene.CardScenes.Contains(scene) => [MiniGamesScene.Name, LevelSelectionScene.Name],
+            _ => [LevelSelectionScene.Name, MainScene.Name],
+        };
+        return [.. next.Where(name => name != scene && Has(name))];
+    }
+
     /// <summary>Whether a scene is part of the game yet: menus show buttons only for those.</summary>
     public static bool Has(string sceneName) => Array.Exists(Scenes, s => s.Name == sceneName);
 }

@@ -16,6 +16,8 @@ public static class Program
     /// <summary>The exit code: 2 for a command line that can't be followed, with the usage on <paramref name="errors"/>.</summary>
     internal static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter output, TextWriter errors)
     {
+        // The game's own helper process, started by NextSceneArt.
+        if (SceneArtAhead.TryRun(args, catalog) is { } made) return made;
         if (LaunchOptions.Parse(args, catalog, out var error) is not { } options)
         {
             errors.WriteLine(error);
@@ -38,11 +40,10 @@ public static class Program
             foreach (var name in catalog.Names) output.WriteLine(name);
             return 0;
         }
-        SoundWarmup.Start();
         var failures = new FailureReport(errors, options.Verbose);
+        if (options.SoakRounds is null && options.TourDirectory is null) return PlaySession.Run(catalog, options.Scene, options.Frames);
+        SoundWarmup.MakeAll();
         if (options.SoakRounds is { } rounds) return SceneSoak.Run(catalog, rounds, failures);
-        if (options.TourDirectory is { } directory)
-            return SceneTour.Run(catalog, directory, options.Scene is { } only ? [only] : catalog.Names, failures);
-        return PlaySession.Run(catalog, options.Scene, options.Frames);
+        return SceneTour.Run(catalog, options.TourDirectory!, options.Scene is { } only ? [only] : catalog.Names, failures);
     }
 }

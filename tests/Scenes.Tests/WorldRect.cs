@@ -19,6 +19,15 @@ internal readonly record struct WorldRect(float MinX, float MinY, float MaxX, fl
         return Round(item.World, min, min + item.Size);
     }
 
+    /// <summary>The box round what a sprite renderer's picture actually draws, its see-through margins left out.</summary>
+    public static WorldRect Drawn(SpriteRenderer renderer)
+    {
+        var sprite = renderer.Sprite!;
+        var (low, high) = ArtPixels.Of(sprite.Key).DrawnShare();
+        var corner = -sprite.Pivot * sprite.Size;
+        return Round(renderer.Transform.WorldMatrix, corner + low * sprite.Size, corner + high * sprite.Size);
+    }
+
     private static WorldRect Round(Matrix3x2 world, Vector2 min, Vector2 max)
     {
         Vector2[] corners = [min, new(max.X, min.Y), max, new(min.X, max.Y)];

@@ -78,6 +78,8 @@ internal static class CareSceneKit
         fill.FillMethod = FillMethod.Horizontal;
         var slider = bar.GameObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
+        // Hidden from the first frame, which is drawn before the controller starts; the activity shows it.
+        bar.GameObject.SetActive(false);
         return slider;
     }
 

@@ -31,12 +31,17 @@ internal static class ChoiceKit
         return ring.GameObject;
     }
 
-    /// <summary>The tick on the chosen item: a badge at the button's upper right corner.</summary>
+    private const float TickBadge = 80f;
+
+    /// <summary>
+    /// The tick on the chosen item: a badge inside the button's upper right corner, so the grid's window never cuts
+    /// it while most of the button shows, not even on the grown chosen button.
+    /// </summary>
     public static GameObject Tick(Transform parent, float buttonSize)
     {
         var tick = UiKit.Node("tick", parent, Vector2.Zero, new Vector2(buttonSize));
-        var corner = buttonSize * 0.36f;
-        UiKit.Image("badge", "board/tick_badge", tick.Transform, new Vector2(corner, corner)).RaycastTarget = false;
+        var corner = buttonSize / 2f - TickBadge / 2f - buttonSize * 0.12f;
+        UiKit.Image("badge", "board/tick_badge", tick.Transform, new Vector2(corner, corner), new Vector2(TickBadge)).RaycastTarget = false;
         tick.SetActive(false);
         return tick;
     }

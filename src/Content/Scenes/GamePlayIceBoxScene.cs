@@ -13,6 +13,9 @@ public static class GamePlayIceBoxScene
 
     private const string Art = "scenes/boxes/";
 
+    /// <summary>Parts of each physics step: 200 a second.</summary>
+    private const int TowerSubSteps = 4;
+
     /// <summary>
     /// Where the scene puts its pieces: the world in units with the camera at the origin and zoomed to 5.5
     /// (x -9.8 .. 9.8, y -5.5 .. 5.5), the host's pieces in canvas units.
@@ -26,20 +29,25 @@ public static class GamePlayIceBoxScene
         public const float WaterTile = 19.2f;
         public static readonly Vector3 BackdropAt = new(0f, 1.0f, 5f);
         public const float BackdropScale = 2f; // wide enough for the zoomed-out view
+        public const int BackdropOrder = -100;
+        public const float BackdropSideWidth = 150f; // the picture of a tower of 100 boxes is 300 units wide
+        public const float BackdropSideOverlap = 0.2f; // under the harbour's edge, so no seam shows
 
         public static readonly Vector3 TitleAt = new(0f, 3.3f, 0f);
         public const float ButtonRowY = 0.4f;
         public static readonly float[] ButtonRowX = [-4f, -2f, 0f, 2f, 4f]; // wood, stone, paper, steel, balloon
         public static readonly Vector3 SliderAt = new(0f, -1.8f, 0f);
-        public static readonly Vector3 RateAt = new(-8.2f, 1.3f, 0f);
-        public static readonly Vector3 LikeAt = new(-8.2f, -0.7f, 0f);
-        public static readonly Vector3 MusicAt = new(8.2f, 1.3f, 0f);
-        public static readonly Vector3 VibrateAt = new(8.2f, -0.7f, 0f);
+        // Above and below the band the box row scrolls along (it slides 4 units left, to the screen's edge).
+        public static readonly Vector3 RateAt = new(-8.2f, 2.6f, 0f);
+        public static readonly Vector3 LikeAt = new(-8.2f, -1.8f, 0f);
+        public static readonly Vector3 MusicAt = new(8.2f, 2.6f, 0f);
+        public static readonly Vector3 VibrateAt = new(8.2f, -1.8f, 0f);
         public static readonly Vector3 HelpAt = new(0.6f, -1.3f, 0f);
         public static readonly Vector3 GameOverAt = new(-5.6f, 0.6f, 0f);
 
         /// <summary>The best line's picture stands above its object: the object marks the record box's middle, the dashes its top.</summary>
         public const float BestLineLift = 0.8f;
+        public const float BestLabelX = -8.6f;
 
         // Drawing orders: clouds (-8..-6) behind everything but the sky.
         public const int LandOrder = 5, LineOrder = 9, BoxOrder = 10, WaterOrder = 20, DropOrder = 21, ButtonOrder = 30,
@@ -76,9 +84,22 @@ public static class GamePlayIceBoxScene
     public static void Build()
     {
         var frame = MiniGameKit.Build();
+        // A tower of forty boxes stands only on a fine step: on the game's 50 a second, contacts sink and spring
+        // back, and a box falling 8 units a second meets the tower with one corner first.
+        Physics2D.SubSteps = TowerSubSteps;
         frame.Camera.GameObject.AddComponent<MxCamera>();
-        var backdrop = SceneKit.Picture("background", Art + "bg", Layout.BackdropAt, -100);
+        var backdrop = SceneKit.Picture("background", Art + "bg", Layout.BackdropAt, Layout.BackdropOrder);
         backdrop.Transform.LocalScale = new Vector3(Layout.BackdropScale, Layout.BackdropScale, 1f);
+        // Sky and sea go on beyond the harbour at either side, as far as a picture of the tallest tower looks;
+        // above them the camera's own colour is the sky's top.
+        var reach = ArtLibrary.SizeOf(Art + "bg").X * Layout.BackdropScale / 2f - Layout.BackdropSideOverlap;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var sea = SceneKit.Picture("background" + (side < 0 ? "Left" : "Right"), Art + "bg_side",
+                Layout.BackdropAt + new Vector3(side * (reach + Layout.BackdropSideWidth / 2f), 0f, 0f), Layout.BackdropOrder - 1);
+            sea.Transform.LocalScale = new Vector3(Layout.BackdropSideWidth / ArtLibrary.SizeOf(Art + "bg_side").X,
+                Layout.BackdropScale, 1f);
+        }
 
         BuildClouds();
         BuildWater();
@@ -89,7 +110,7 @@ public static class GamePlayIceBoxScene
         BuildTitle(ui);
         BuildPlay(ui);
         BuildEnd(ui);
-        BuildHost(manager, frame.Canvas);
+        BuildHost(manager, ui, frame.Canvas);
         BuildSounds(manager);
     }
 
@@ -256,8 +277,9 @@ public static class GamePlayIceBoxScene
 
         var bestLine = SceneKit.Empty("bestLine", new Vector3(0f, MxUIMgr.BestLineHeight(4), 0f));
         SceneKit.Picture("dashes", Art + "best_line", new Vector3(0f, Layout.BestLineLift, 0f), Layout.LineOrder, bestLine.Transform);
-        ui.textBest = WorldText("textBest", new Vector3(-7.3f, Layout.BestLineLift, 0f), 0.36f, Layout.LineOrder + 1, bestLine.Transform)
-            .GetComponent<TextMesh>()!;
+        ui.textBest = WorldText("textBest", new Vector3(Layout.BestLabelX, Layout.BestLineLift, 0f), 0.36f, Layout.LineOrder + 1,
+            bestLine.Transform).GetComponent<TextMesh>()!;
+        ui.textBest.Alignment = TextAlignment.Left; // reads on from the line's left end, or from where the coin bar ends
         ui.bestLine = bestLine;
     }
 
@@ -280,7 +302,7 @@ public static class GamePlayIceBoxScene
     }
 
     /// <summary>What the host puts around the game: coin bar and close button, failure panel, sounds and music.</summary>
-    private static void BuildHost(MxGameMgr manager, Transform canvas)
+    private static void BuildHost(MxGameMgr manager, MxUIMgr ui, Transform canvas)
     {
         var bar = MiniGameKit.CoinBar(canvas, Layout.CoinBarAt, Layout.CoinBarSize, UiKit.TopLeft);
         MiniGameKit.Icon("coins", Art + "coin_bar", bar.Transform, Layout.CoinsIconAt);
@@ -289,6 +311,7 @@ public static class GamePlayIceBoxScene
         manager.TotalCoins2 = Number("TotalCoins2", bar.Transform, Layout.StarsAt, Layout.CoinsSize);
         bar.SetActive(false);
         manager.coinBar1 = bar;
+        ui.bestLabelCover = bar;
         manager.crossBtn = UiKit.Button("crossBtn", "ui/close", canvas, Layout.CloseAt, manager.goToScene, anchor: UiKit.TopRight)
             .GameObject;
 
@@ -299,8 +322,9 @@ public static class GamePlayIceBoxScene
             return Number(name, holder, at + Layout.EndNumberOffset, Layout.EndNumberSize);
         });
         (manager.PCoinsText, manager.PScoreText, manager.PHighScoreText) = (end.Coins, end.Score, end.Best);
-        // It starts the box game afresh, at its title: the title's picture.
-        MiniGameKit.PanelButton("replay", Art + "button_title", end.Face, Layout.ReplayAt, manager.rePlay, Layout.ReplaySize);
+        // It starts the box game afresh: a box inside the round arrow, unlike the end screen's retry (the arrow
+        // alone: the same box again) and its title button (the box choice).
+        MiniGameKit.PanelButton("replay", Art + "button_restart", end.Face, Layout.ReplayAt, manager.rePlay, Layout.ReplaySize);
         end.Root.SetActive(false);
         manager.gamefailCanvas = end.Root;
     }

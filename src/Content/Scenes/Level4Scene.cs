@@ -34,11 +34,14 @@ public static class Level4Scene
         /// each good to fixed places in the holder's frame, which this puts on the belt and at the scanner.
         /// </summary>
         public static readonly Vector3 TrolleyGoodsFrame = new(6.98f, 0.91f, 0f);
-        /// <summary>The goods' places in the basket, from the trolley's centre, 0.7 above where they come to rest.</summary>
+        /// <summary>
+        /// The goods' places in the basket, from the trolley's centre, 0.7 above where they come to rest: at rest each
+        /// good shows its upper half over the rim, so the wire bars never hide one.
+        /// </summary>
         public static readonly Vector3[] GoodsInTrolley =
         [
-            new(-1.0f, 1.35f, 0f), new(0.05f, 1.35f, 0f), new(1.1f, 1.35f, 0f),
-            new(-0.5f, 1.1f, 0f), new(0.55f, 1.1f, 0f), new(1.6f, 1.1f, 0f),
+            new(-1.0f, 2.05f, 0f), new(0.05f, 2.05f, 0f), new(1.1f, 2.05f, 0f),
+            new(-0.5f, 1.8f, 0f), new(0.55f, 1.8f, 0f), new(1.6f, 1.8f, 0f),
         ];
         public const float GoodInTrolleyScale = 0.8f;
         public static readonly Vector3 CashTableAt = new(2.2f, -2.9f, 0f);
@@ -65,8 +68,13 @@ public static class Level4Scene
         public static readonly Vector3 CardPicture = new(0.8f, 1.1f, 0f);
         public static readonly Vector2 CardSize = new(2.4f, 1.6f);
         public static readonly Vector2 CardScannerSize = new(2.4f, 3.4f);
-        /// <summary>The receipt waits inside the terminal with its top at the slot; it only shows above the slot.</summary>
-        public static readonly Vector3 ReceiptInside = new(0.42f, -2.04f, 0f);
+        /// <summary>
+        /// The receipt waits inside the terminal with its top at the slot; it only shows above the slot. It hangs in a
+        /// frame that shrinks the controller's way up to the terminal's size, so printed it stands whole above the slot.
+        /// </summary>
+        public static readonly Vector3 ReceiptInside = new(0.42f, -0.3f, 0f);
+        public static readonly Vector3 ReceiptFrameAt = new(-0.336f, -0.035f, 0f);
+        public static readonly Vector3 ReceiptFrameScale = new(0.8f, 0.45f, 1f);
         public static readonly Vector3 ReceiptWindow = new(0f, 6.36f, 0f);
         public static readonly Vector3[] Twinkles = [new(-0.9f, 2.2f, 0f), new(0.7f, 1.1f, 0f), new(-0.3f, 0.1f, 0f)];
         /// <summary>Where the goods are put down and where they are scanned, in the world.</summary>
@@ -81,6 +89,9 @@ public static class Level4Scene
         public static readonly Vector3 GirlInFrame = new(0f, 4.78f, 0f);
         public const float GirlInFrameScale = 2.94f;
         public static readonly Vector3 GirlFrameAt = new(-5.43f, -2.41f, 0f);
+        /// <summary>In the shop she stands in front of the counter's end, between the trolley and the shelf.</summary>
+        public static readonly Vector3 GirlInShopAt = new(-1.25f, -4.06f, 0f);
+        public const float GirlInShopScale = 0.18f;
         public const float GirlFrameScale = 0.46f;
         public static readonly Vector3 RugAt = new(-5.43f, -4.3f, 0f);
         /// <summary>Every part of the girl is drawn on one canvas this big, centred on her position.</summary>
@@ -92,7 +103,7 @@ public static class Level4Scene
         /// The board, in canvas units: the category buttons in a column beside the girl, left of the shop's sign
         /// above the window, and the grid on the right.
         /// </summary>
-        public static readonly Vector2 FirstCategoryAt = new(-240f, 390f);
+        public static readonly Vector2 FirstCategoryAt = new(-140f, 390f);
         public const float CategoryStep = 130f, CategorySize = 118f;
         public static readonly Vector2 GridAt = new(530f, -90f), GridSize = new(600f, 800f);
         public const float Cell = 220f, Spacing = 24f;
@@ -103,7 +114,8 @@ public static class Level4Scene
         public const float SwitchSize = 150f;
 
         public const int ShelfOrder = 4, GoodOrder = 20, TrolleyOrder = 30, TableOrder = 22, BagOrder = 24, PayOrder = 44;
-        public const int GirlOrder = 10, CopyOrder = 65, HandOrder = 70;
+        /// <summary>The girl over the counter and the trolley, under the payment.</summary>
+        public const int GirlOrder = 33, CopyOrder = 65, HandOrder = 70;
     }
 
     /// <summary>The shelf's goods, in the order of their names.</summary>
@@ -129,11 +141,16 @@ public static class Level4Scene
         BuildCashTable(c, shop.Transform);
         BuildPayment(c, shop.Transform);
         BuildHand(c, shop.Transform);
-        BuildFittingRoom(c, scene.Girl, fitting.Transform);
+        var girlInShop = SceneKit.Empty("girlInShop", Layout.GirlInShopAt, shop.Transform);
+        girlInShop.Transform.LocalScale = new Vector3(Layout.GirlInShopScale, Layout.GirlInShopScale, 1f);
+        var tryOnParts = BuildFittingRoom(c, scene.Girl, fitting.Transform);
         BuildBoard(c, board.Transform, fitting.Transform);
 
         void ShowFittingRoom(bool on)
         {
+            // She goes along: shopping in the shop, trying things on in the fitting room.
+            scene.Girl.Root.Transform.SetParent((on ? c.CurrentGirl! : girlInShop).Transform, worldPositionStays: false);
+            foreach (var part in tryOnParts) part.Enabled = on;
             shop.SetActive(!on);
             shopUi.SetActive(!on);
             fitting.SetActive(on);
@@ -257,8 +274,10 @@ public static class Level4Scene
             m.Sprite = ArtLibrary.Sprite("scenes/level4/receipt_window");
             m.MaskGroup = 1;
         });
+        var printer = SceneKit.Empty("printer", Layout.ReceiptFrameAt, terminal.Transform);
+        printer.Transform.LocalScale = Layout.ReceiptFrameScale;
         var receipt = SceneKit.Picture("receipt", "scenes/level4/receipt", Layout.ReceiptInside, Layout.PayOrder + 1,
-            terminal.Transform);
+            printer.Transform);
         var paper = receipt.GetComponent<SpriteRenderer>()!;
         paper.MaskGroup = 1;
         paper.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
@@ -340,17 +359,17 @@ public static class Level4Scene
 
     private static string IconOf(string key) => "girls/icons/" + key["girls/".Length..];
 
-    private static void BuildFittingRoom(level3 c, GirlRig rig, Transform fitting)
+    /// <summary>Builds the fitting room's girl frame and her dressable parts; returns the parts' touch boxes.</summary>
+    private static BoxCollider2D[] BuildFittingRoom(level3 c, GirlRig rig, Transform fitting)
     {
         SceneKit.Picture("rug", "scenes/level6/rug2", Layout.RugAt, 1, fitting);
         var frame = SceneKit.Empty("CurrentGirl", Layout.GirlFrameAt, fitting);
         frame.Transform.LocalScale = new Vector3(Layout.GirlFrameScale, Layout.GirlFrameScale, Layout.GirlFrameScale);
         rig.Root.Transform.SetParent(frame.Transform, worldPositionStays: false);
         c.CurrentGirl = frame;
-        // Her voice is heard in the shop too, where she is not shown.
-        foreach (var voice in c.dollExpSound) voice.Transform.SetParent(null, worldPositionStays: false);
 
         var sprites = new Sprite[Parts.Length][];
+        var boxes = new BoxCollider2D[Parts.Length];
         for (var k = 0; k < Parts.Length; k++)
         {
             var part = Parts[k];
@@ -360,11 +379,12 @@ public static class Level4Scene
                 r.SortingOrder = Layout.GirlOrder + part.Order;
                 r.Enabled = false;
             });
-            ToolKit.Trigger(go, part.Size, enabled: true);
+            boxes[k] = ToolKit.Trigger(go, part.Size, enabled: true);
             sprites[k] = part.Items.Select(key => OnGirl(key, part.At)).ToArray();
         }
         (c.decSprites1, c.decSprites2, c.decSprites3, c.decSprites4) = (sprites[0], sprites[1], sprites[2], sprites[3]);
         (c.decSprites5, c.decSprites6, c.decSprites7) = (sprites[4], sprites[5], sprites[6]);
+        return boxes;
     }
 
     private static void BuildBoard(level3 c, Transform board, Transform fitting)

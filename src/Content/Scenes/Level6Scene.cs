@@ -12,10 +12,10 @@ public static class Level6Scene
     {
         public static readonly Vector3 GirlAt = new(-3.0f, -1.5f, 0f);
         public const float GirlScale = 0.8f;
-        /// <summary>The room's two windows; the curtains hang over both, a little below their centres.</summary>
-        public static readonly Vector3 WindowA = new(-5.6f, 1.8f, 0f);
-        public static readonly Vector3 WindowB = new(-1.2f, 1.8f, 0f);
-        public const float WindowScale = 0.6f;
+        /// <summary>The room's two windows; the curtains hang over both, a little below their centres, clear of the back button.</summary>
+        public static readonly Vector3 WindowA = new(-4.6f, 1.5f, 0f);
+        public static readonly Vector3 WindowB = new(-0.6f, 1.5f, 0f);
+        public const float WindowScale = 0.5f;
         public static readonly Vector3 CurtainBelowWindow = new(0f, -0.06f, 0f);
 
         /// <summary>The slots, by the category that fills them: wallpaper, rug, lamp, curtains, frame, then the second
@@ -26,7 +26,7 @@ public static class Level6Scene
             (new(-3.0f, -3.6f, 0f), 0.8f, 4),
             (new(-8.0f, -1.6f, 0f), 0.8f, 6),
             (WindowA + CurtainBelowWindow, WindowScale, 3),
-            (new(1.2f, -0.9f, 0f), 0.55f, 3),
+            (new(0.4f, -0.9f, 0f), 0.55f, 3),
             (WindowB + CurtainBelowWindow, WindowScale, 3),
         ];
 

@@ -15,6 +15,9 @@ public static class LevelSelectionScene
         (SceneNames.BoxGame, "act_boxes"), (SceneNames.MathGame, "act_quiz"), (SceneNames.MiniGames, "act_minigames"),
     ];
 
+    /// <summary>The scenes its cards lead to, in button order.</summary>
+    public static IEnumerable<string> CardScenes => Activities.Select(a => a.Scene);
+
     public static void Build()
     {
         var menu = MenuKit.Build("scenes/levelSelection/bg");

@@ -11,6 +11,9 @@ public static class MiniGamesScene
         (SceneNames.TruckLevel, "game_truck"),
     ];
 
+    /// <summary>The games its cards lead to, in card order.</summary>
+    public static IEnumerable<string> CardScenes => Games.Select(g => g.Scene);
+
     public static void Build()
     {
         var menu = MenuKit.Build("scenes/miniGames/bg");

@@ -3,14 +3,22 @@ using Quorvane.Content.Sounds;
 namespace Quorvane.Desktop.Audio;
 
 /// <summary>
-/// Synthesises the game's sounds on two worker threads from the moment the program starts, so a scene that asks
-/// for its clips finds them made (or waits only for the one being made) instead of making them itself: the tunes
-/// on one (the long ones, in catalogue order), the short sounds on the other. Two threads leave the cores to the
-/// window that opens meanwhile.
+/// Synthesises the game's sounds on worker threads, so a scene that asks for its clips finds them made (or waits
+/// only for the one being made) instead of making them itself. A start makes its first scene's clips first, while
+/// the window opens, and the rest once the first picture is up: the tunes on one thread (the long ones, in
+/// catalogue order), the short sounds on another, which leaves the cores to the game.
 /// </summary>
 internal static class SoundWarmup
 {
-    public static void Start()
+    /// <summary>The clips a first scene holds or has asked to play, side by side, now.</summary>
+    public static void MakeFirst(IEnumerable<AudioClip> clips)
+    {
+        var first = clips.Distinct().ToArray();
+        _ = Task.Run(() => Parallel.ForEach(first, clip => _ = clip.Samples));
+    }
+
+    /// <summary>Every sound of the game; those already made are skipped.</summary>
+    public static void MakeAll()
     {
         var recipes = SoundLibrary.Recipes;
         _ = Task.Run(() => Make(recipes.Where(recipe => recipe.Kind == SoundKind.Music)));

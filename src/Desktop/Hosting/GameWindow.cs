@@ -28,10 +28,12 @@ internal sealed class GameWindow : IDisposable
     private readonly X11RawPointer? _rawPointer;
     private readonly List<RawPointerEvent> _rawEvents = new();
     private readonly List<KeyboardKey> _keys = new();
+    private readonly HashSet<KeyboardKey> _held = new();
     private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
     private readonly bool _keepFrame;
     private bool _waitedForArt;
     private readonly System.Diagnostics.Stopwatch _artClock = new();
+    private readonly NextSceneArt? _nextArt;
 
     private GameWindow((int Width, int Height)? fixedFrame, X11RawPointer? rawPointer, Task<string?> fontFile, SvgRasterizer rasterizer)
     {
@@ -40,6 +42,7 @@ internal sealed class GameWindow : IDisposable
         _keepFrame = fixedFrame is not null; // the tour reads every picture back
         _rasterizer = rasterizer;
         _textures = new SpriteTextures(_rasterizer);
+        _nextArt = fixedFrame is null ? new NextSceneArt(rasterizer.Disk, _textures) : null; // the tour and the soak go everywhere anyway
         _fonts = new FontLibrary(fontFile.Result);
         _masks = new MaskLayers();
         _renderer = new FrameRenderer(_textures, _fonts, _masks);
@@ -151,6 +154,12 @@ internal sealed class GameWindow : IDisposable
         }
         runtime.Input.SetKey(KeyCode.RightArrow, Raylib.IsKeyDown(KeyboardKey.Right));
         runtime.Input.SetKey(KeyCode.LeftArrow, Raylib.IsKeyDown(KeyboardKey.Left));
+        // Every key the keyboard holds, for "press any key": raylib tells presses, so a pressed key counts from
+        // its press (a press within one frame too) until it is let go.
+        foreach (var key in _keys)
+            if (key != KeyboardKey.F11) _held.Add(key);
+        runtime.Input.SetAnyKeyHeld(_held.Count > 0);
+        _held.RemoveWhere(key => !Raylib.IsKeyDown(key));
         _keys.Clear();
         if (screen.RequestedResolution is { } wanted)
         {
@@ -201,10 +210,12 @@ internal sealed class GameWindow : IDisposable
         var screenToFrame = _fixedFrame is null ? width / (float)Math.Max(1, Raylib.GetScreenWidth()) : 1f;
         var list = runtime.BuildDrawList();
         _lastFrame = (list, width, height, screenToFrame);
+        _nextArt?.Entering(runtime.ActiveScene.Name, width, height);
         if (_keepFrame)
         {
             _renderer.Render(list, width, height, screenToFrame, toWindow: false);
             Present();
+            _nextArt?.Shown(runtime.ActiveScene.Name, width, height);
             return;
         }
         // Art that is still being made (a scene's first visit): the window keeps its last picture, and reads its
@@ -219,7 +230,11 @@ internal sealed class GameWindow : IDisposable
             if (Raylib.WindowShouldClose()) break;
         }
         if (waited) ArtWait += _artClock.Elapsed;
+        _nextArt?.Shown(runtime.ActiveScene.Name, width, height);
     }
+
+    /// <summary>Whether the art of the scenes a child can reach next is still being made.</summary>
+    public bool MakingNextArt => _nextArt?.Busy ?? false;
 
     /// <summary>Art textures the window holds now.</summary>
     public int TextureCount => _textures.Count;
@@ -266,6 +281,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         ScreenCapture.WaitForWrites(); // a picture just taken is not lost
+        _nextArt?.Dispose();
         _renderer.Dispose();
         _masks.Dispose();
         _fonts.Dispose();

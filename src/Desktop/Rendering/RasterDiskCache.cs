@@ -33,6 +33,9 @@ internal sealed class RasterDiskCache
         using var loaded = new SKBitmap(1, 1);
     });
 
+    /// <summary>Whether the picture is in the cache (not whether it still reads).</summary>
+    public bool Has(string hash, RasterSize size) => _folder is not null && File.Exists(PathOf(hash, size));
+
     public RasterImage? TryLoad(string hash, RasterSize size)
     {
         if (_folder is null) return null;
@@ -78,6 +81,50 @@ internal sealed class RasterDiskCache
             TryDelete(temp);
         }
     }
+
+    /// <summary>Notes the pictures a scene shows in its first frames at a frame of that size, each at the size it shows at.</summary>
+    public void StoreSceneArt(string scene, int width, int height, IEnumerable<(string Key, RasterSize Size)> art)
+    {
+        if (SceneArtPath(scene, width, height) is not { } path || Volatile.Read(ref _writeFailed) != 0) return;
+        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllLines(temp, art.Select(picture => $"{picture.Size.Width} {picture.Size.Height} {picture.Key}"));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+        }
+    }
+
+    /// <summary>What <see cref="StoreSceneArt"/> noted for the scene at that frame size; nothing when it noted nothing.</summary>
+    public IReadOnlyList<(string Key, RasterSize Size)> SceneArt(string scene, int width, int height)
+    {
+        var art = new List<(string Key, RasterSize Size)>();
+        if (SceneArtPath(scene, width, height) is not { } path || !File.Exists(path)) return art;
+        try
+        {
+            foreach (var line in File.ReadLines(path))
+            {
+                var parts = line.Split(' ', 3);
+                if (parts.Length == 3 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) &&
+                    w is > 0 and <= RasterSize.Largest && h is > 0 and <= RasterSize.Largest)
+                    art.Add((parts[2], new RasterSize(w, h)));
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Made as the scene asks for it then.
+        }
+        return art;
+    }
+
+    private string? SceneArtPath(string scene, int width, int height) =>
+        _folder is null || scene.Length == 0 || scene.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
+            ? null
+            : Path.Combine(_folder, "scenes", $"{scene}_{width}x{height}.txt");
 
     private string PathOf(string hash, RasterSize size) => Path.Combine(_folder!, $"{hash}_{size.Width}x{size.Height}.png");
 

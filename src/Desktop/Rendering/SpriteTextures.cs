@@ -43,6 +43,14 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (!_unavailable.Contains(key) && !_textures.ContainsKey((key, size)) && !_wanted.Contains((key, size))) _wanted.Add((key, size));
     }
 
+    /// <summary>Starts making a texture that a coming frame will want; no frame waits for it until one wants it.</summary>
+    public void MakeAhead(string key, RasterSize size)
+    {
+        var picture = (key, size);
+        if (_unavailable.Contains(key) || _textures.ContainsKey(picture) || _making.ContainsKey(picture)) return;
+        _making[picture] = Task.Run(() => Make(key, size));
+    }
+
     /// <summary>
     /// Has every wanted texture that is missing made side by side on worker threads, waits for them up to
     /// <paramref name="waitMilliseconds"/> (-1: as long as it takes) and uploads those that are done.
@@ -54,13 +62,15 @@ internal sealed unsafe class SpriteTextures : IDisposable
         foreach (var picture in _wanted)
             if (!_making.ContainsKey(picture)) _making[picture] = Task.Run(() => Make(picture.Key, picture.Size));
         var blocking = _wanted.Where(picture => !_shownSize.ContainsKey(picture.Key)).Select(picture => _making[picture]).ToArray();
-        if (blocking.Length > 0) _ = Task.WaitAll(blocking, waitMilliseconds);
+        // Decided before the finished ones are taken: one that finishes after would be drawn before it was taken,
+        // and made once more, there and then, by the frame.
+        var ready = blocking.Length == 0 || Task.WaitAll(blocking, waitMilliseconds);
         foreach (var (picture, making) in _making)
             if (making.IsCompleted) _scratch.Add(picture);
         foreach (var picture in _scratch) Take(picture);
         _scratch.Clear();
         _wanted.Clear();
-        return blocking.All(making => making.IsCompleted);
+        return ready;
     }
 
     /// <summary>A finished picture into a texture (or, when it couldn't be made, on the list of art there is none of).</summary>

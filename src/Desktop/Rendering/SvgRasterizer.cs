@@ -26,6 +26,9 @@ internal sealed class SvgRasterizer : IDisposable
         _disk = disk;
     }
 
+    /// <summary>Where its pictures are kept between runs.</summary>
+    public RasterDiskCache Disk => _disk;
+
     /// <summary>
     /// Loads and readies the SVG library on a worker thread by drawing a tiny picture, so art that isn't in the disk
     /// cache yet needn't wait for that first.
@@ -46,6 +49,12 @@ internal sealed class SvgRasterizer : IDisposable
     /// <summary>The picture for a frame that waits for it: its PNG goes to the disk cache on a worker thread meanwhile.</summary>
     public RasterImage? RasterizeForDrawing(string key, RasterSize size) =>
         _prepared.TryRemove((key, size), out var made) ? made : Make(key, size, storeNow: false);
+
+    /// <summary>Draws the picture into the disk cache unless it is there already, for a scene still to come.</summary>
+    public void StoreAhead(string key, RasterSize size)
+    {
+        if (SourceOf(key) is { } source && !_disk.Has(source.Hash, size)) _ = Make(key, size, storeNow: true);
+    }
 
     private RasterImage? Make(string key, RasterSize size, bool storeNow)
     {

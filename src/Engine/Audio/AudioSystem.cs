@@ -71,6 +71,9 @@ public sealed class AudioSystem
         Add(command);
     }
 
+    /// <summary>The commands queued since the last <see cref="Drain"/>, left in the queue.</summary>
+    public IReadOnlyList<AudioCommand> Queued => _commands;
+
     /// <summary>Host side: takes every command queued since the last call.</summary>
     public AudioCommand[] Drain()
     {

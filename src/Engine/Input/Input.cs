@@ -19,5 +19,8 @@ public static class Input
     /// <summary>Held down this frame.</summary>
     public static bool GetKey(KeyCode key) => State.GetKey(key);
 
+    /// <summary>Some key is held down, or went down since the last frame.</summary>
+    public static bool AnyKey => State.AnyKey;
+
     public static int TouchCount => State.PointerHeld ? 1 : 0;
 }

@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _keysDown = new();
     private readonly HashSet<KeyCode> _rawKeysHeld = new();
     private readonly HashSet<KeyCode> _keysHeld = new();
+    private bool _rawAnyKeyHeld;
     private bool _rawPressedAndReleased;
 
     public Vector2 PointerPosition { get; private set; }
@@ -40,6 +41,12 @@ public sealed class InputState
         else _rawKeysHeld.Remove(key);
     }
 
+    /// <summary>Host side: whether any key at all is held down now, those the game has no name for included.</summary>
+    public void SetAnyKeyHeld(bool held) => _rawAnyKeyHeld = held;
+
+    /// <summary>Some key is held, or went down since the last frame.</summary>
+    public bool AnyKey { get; private set; }
+
     public bool GetKeyDown(KeyCode key) => _keysDown.Contains(key);
 
     public bool GetKey(KeyCode key) => _keysHeld.Contains(key);
@@ -57,6 +64,7 @@ public sealed class InputState
             _rawPressedAndReleased = false;
             _rawHeld = false;
         }
+        AnyKey = _rawAnyKeyHeld || _rawKeysDown.Count > 0 || _rawKeysHeld.Count > 0;
         _keysDown.Clear();
         _keysDown.UnionWith(_rawKeysDown);
         _rawKeysDown.Clear();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
@@ -15,12 +16,19 @@ internal sealed class ColliderBinding
     /// <summary>Outlines closer than this are the same; rounding between transform and body stays below it.</summary>
     private const float ShapeTolerance = 1e-4f;
 
+    /// <summary>
+    /// The library wraps a polygon in a skin and lets resting skins sink into each other by its slop: the polygon
+    /// it is given is smaller by that much, so that resting outlines meet instead of standing a skin apart.
+    /// </summary>
+    private const float SkinInset = Settings.PolygonRadius - Settings.LinearSlop / 2f;
+
     private readonly Physics2DWorld _world;
     private Rigidbody2D? _owner;
     private int _resolvedTopology = -1;
     private Transform? _resolvedParent;
     private Transform? _resolvedRoot;
     private ColliderPlacement? _placement;
+    private readonly List<TransformPlacement> _line = new();
     private Fixture? _fixture;
     private ColliderShape _fixtureShape;
     private Body? _staticBody;
@@ -49,6 +57,9 @@ internal sealed class ColliderBinding
 
     /// <summary>The outline in world space after the last step; what trigger contacts are found with.</summary>
     public ColliderShape WorldShape;
+
+    /// <summary>How many times its outline was made anew from its transforms; a step where nothing moved makes none.</summary>
+    public int OutlinesMade { get; private set; }
 
     /// <summary>At the last step: it has an outline and its body, if any, is simulated.</summary>
     public bool Touchable { get; private set; }
@@ -86,23 +97,19 @@ internal sealed class ColliderBinding
     {
         var owner = ResolveOwner();
         var t = Collider.Transform;
-        // A collider on its body's own object keeps its outline in the body's space wherever the body goes, so
-        // the body's pose and the object's place and turn don't count; the tilt about x and y still does.
-        var rides = owner is not null && owner.Transform == t;
-        // Below a parent the outline hangs on every ancestor; only a root collider can tell that nothing moved.
-        ColliderPlacement? placement = t.Parent is null
-            ? rides
-                ? new ColliderPlacement(Collider.Version, owner, owner!.Simulated, default, default,
-                    t.LocalEulerAngles with { Z = 0f }, t.LocalScale)
-                : new ColliderPlacement(Collider.Version, owner, owner?.Simulated ?? true, owner?.Pose ?? default,
-                    t.LocalPosition, t.LocalEulerAngles, t.LocalScale)
-            : null;
-        if (placement is not null && placement == _placement)
+        // A body whose ancestors only turn and scale evenly carries its colliders without changing their outlines in
+        // its space, so its own place and turn don't count: its pose places them. Its scale and tilt still do.
+        var rides = owner is not null && CarriedWhole(owner.Transform);
+        var placement = new ColliderPlacement(Collider.Version, owner, owner?.Simulated ?? true, rides ? default : owner?.Pose ?? default);
+        var unchanged = placement == _placement;
+        unchanged &= RememberLine(t, rides ? owner!.Transform : null);
+        if (unchanged)
         {
             if (rides && owner!.Pose != _shapePose) PlaceWorldShape(owner.Pose);
             return;
         }
         _placement = placement;
+        OutlinesMade++;
 
         var toWorld = t.WorldMatrix;
         WorldShape = Collider.WorldShape(toWorld);
@@ -137,6 +144,42 @@ internal sealed class ColliderBinding
 
         if (_fixture is null || _fixture.Body != target || !_fixtureShape.NearlyEquals(_localShape, ShapeTolerance))
             Rebuild(target, owner);
+    }
+
+    /// <summary>
+    /// Notes every transform from the collider up to its root, leaving out the place and turn of the body that
+    /// <paramref name="ridden"/> carries it.
+    /// </summary>
+    /// <returns>True when they are all as they were at the last call.</returns>
+    private bool RememberLine(Transform collider, Transform? ridden)
+    {
+        var unchanged = true;
+        var depth = 0;
+        for (var x = collider; x is not null; x = x.Parent, depth++)
+        {
+            var link = x == ridden
+                ? new TransformPlacement(x, default, x.LocalEulerAngles with { Z = 0f }, x.LocalScale)
+                : new TransformPlacement(x, x.LocalPosition, x.LocalEulerAngles, x.LocalScale);
+            if (depth == _line.Count) _line.Add(link);
+            else if (_line[depth] != link) _line[depth] = link;
+            else continue;
+            unchanged = false;
+        }
+        if (_line.Count == depth) return unchanged;
+        _line.RemoveRange(depth, _line.Count - depth);
+        return false;
+    }
+
+    /// <summary>Whether every ancestor of the body's object only moves, turns and scales evenly, with no mirror or tilt.</summary>
+    private static bool CarriedWhole(Transform body)
+    {
+        for (var p = body.Parent; p is not null; p = p.Parent)
+        {
+            var scale = p.LocalScale;
+            var euler = p.LocalEulerAngles;
+            if (scale.X != scale.Y || scale.X <= 0f || euler.X != 0f || euler.Y != 0f) return false;
+        }
+        return true;
     }
 
     /// <summary>After a step: a collider on a body that moved moved with it.</summary>
@@ -189,12 +232,13 @@ internal sealed class ColliderBinding
         // A changed outline wakes its body to push out of what it now overlaps; a first one leaves a body asleep.
         var changed = _fixture is not null;
         RemoveFixture();
-        Shape shape = _localShape.IsCircle
-            ? new CircleShape(_localShape.Radius, 1f) { Position = _localShape.Centre.ToAether() }
-            : new PolygonShape(new Vertices(4)
-            {
-                _localShape.A.ToAether(), _localShape.B.ToAether(), _localShape.C.ToAether(), _localShape.D.ToAether(),
-            }, 1f);
+        Shape shape;
+        if (_localShape.IsCircle) shape = new CircleShape(_localShape.Radius, 1f) { Position = _localShape.Centre.ToAether() };
+        else
+        {
+            var core = _localShape.Inset(SkinInset);
+            shape = new PolygonShape(new Vertices(4) { core.A.ToAether(), core.B.ToAether(), core.C.ToAether(), core.D.ToAether() }, 1f);
+        }
         _fixture = target.CreateFixture(shape);
         _fixture.Tag = Collider;
         _fixtureShape = _localShape;

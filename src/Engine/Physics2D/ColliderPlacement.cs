@@ -3,14 +3,12 @@ using System.Numerics;
 namespace Quorvane.Engine;
 
 /// <summary>
-/// Everything a collider on a root object takes its outline from. While it stays the same from one step to the
-/// next, so does the outline, and the collider costs the step nothing.
+/// What a collider's outline takes from outside its transforms: the collider's own settings and its body. While
+/// it and every <see cref="TransformPlacement"/> up the collider's line stay the same from one step to the next,
+/// so does the outline in its body's space, and the collider costs the step nothing.
 /// </summary>
 internal readonly record struct ColliderPlacement(
     int Version,
     Rigidbody2D? Owner,
     bool OwnerSimulated,
-    Matrix3x2 OwnerPose,
-    Vector3 LocalPosition,
-    Vector3 LocalEulerAngles,
-    Vector3 LocalScale);
+    Matrix3x2 OwnerPose);

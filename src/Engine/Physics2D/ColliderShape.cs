@@ -80,6 +80,31 @@ internal readonly struct ColliderShape
         return m.GetDeterminant() < 0 ? new ColliderShape(wa, wd, wc, wb) : new ColliderShape(wa, wb, wc, wd);
     }
 
+    /// <summary>
+    /// The quad with every side moved inward by <paramref name="distance"/>, or by less on a quad too small for it
+    /// (never past a tenth of its narrower width).
+    /// </summary>
+    public ColliderShape Inset(float distance)
+    {
+        if (IsCircle) return this;
+        var d = MathF.Min(distance, 0.1f * MathF.Min(Vector2.Distance(A, B), Vector2.Distance(B, C)));
+        Span<Vector2> inward = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var edge = Vector2.Normalize(Corner((i + 1) & 3) - Corner(i));
+            inward[i] = new Vector2(-edge.Y, edge.X); // left of a counter-clockwise edge
+        }
+        Span<Vector2> moved = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            // Where the two moved sides through this corner cross.
+            var before = inward[(i + 3) & 3];
+            var after = inward[i];
+            moved[i] = Corner(i) + d * (before + after) / (1f + Vector2.Dot(before, after));
+        }
+        return new ColliderShape(moved[0], moved[1], moved[2], moved[3]);
+    }
+
     public Vector2 Corner(int i) => i switch { 0 => A, 1 => B, 2 => C, _ => D };
 
     public bool BoundsOverlap(in ColliderShape other) =>

@@ -21,6 +21,16 @@ public static class Physics2D
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity) =>
         World.Raycast(origin, direction, distance);
 
+    /// <summary>
+    /// How many parts each physics step is solved in: more make stacks stiffer and fast landings softer at the
+    /// cost of the time they take. Forces still push for the whole step. Every scene starts with 1.
+    /// </summary>
+    public static int SubSteps
+    {
+        get => World.SubSteps;
+        set => World.SubSteps = value;
+    }
+
     /// <summary>The collider under the point that is drawn on top, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point) => World.OverlapPoint(point);
 

@@ -12,6 +12,8 @@ internal sealed class Physics2DWorld
 {
     private readonly GameRuntime _runtime;
     private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Rigidbody2D> _pushed = new();
+    private int _subSteps = 1;
     private readonly List<WheelJoint2D> _joints = new();
     private readonly List<ColliderBinding> _colliders = new();
     private readonly ContactSet _triggers = new();
@@ -39,6 +41,13 @@ internal sealed class Physics2DWorld
 
     /// <summary>Changes whenever a body comes or goes, so colliders look up their body again.</summary>
     public int Topology { get; private set; }
+
+    /// <summary>The parts each step is solved in; back to 1 with every scene.</summary>
+    public int SubSteps
+    {
+        get => _subSteps;
+        set => _subSteps = Math.Max(1, value);
+    }
 
     public Vector2 Gravity
     {
@@ -84,7 +93,8 @@ internal sealed class Physics2DWorld
     {
         if (dt <= 0f) return;
         var gravity = Gravity;
-        foreach (var body in _bodies) body.BeforeStep(dt, gravity);
+        foreach (var body in _bodies)
+            if (body.BeforeStep(dt, gravity)) _pushed.Add(body);
         foreach (var joint in _joints) joint.Prepare();
         var triggers = 0;
         foreach (var binding in _colliders)
@@ -92,7 +102,13 @@ internal sealed class Physics2DWorld
             binding.SyncBeforeStep();
             if (binding.Touchable && binding.Collider.IsTrigger) triggers++;
         }
-        Aether.Step(dt);
+        var part = dt / _subSteps;
+        for (var i = 0; i < _subSteps; i++)
+        {
+            foreach (var body in _pushed) body.PushStepForce();
+            Aether.Step(part);
+        }
+        _pushed.Clear();
         foreach (var body in _bodies) body.AfterStep();
         foreach (var binding in _colliders) binding.UpdateWorldShape();
 
@@ -357,6 +373,7 @@ internal sealed class Physics2DWorld
     /// <summary>Contacts belong to their scene; bodies of objects that never came alive go with it too.</summary>
     public void OnSceneUnloaded()
     {
+        SubSteps = 1;
         _triggers.Clear();
         _collisions.Clear();
         _events.Clear();

@@ -27,6 +27,9 @@ public sealed class Rigidbody2D : Component
     [NonSerialized] private Vector2? _moveTarget;
     [NonSerialized] private Vector2 _velocityBeforeMove;
 
+    /// <summary>The forces of this step: those added since the last one, and the part of gravity the library doesn't pull.</summary>
+    [NonSerialized] private Vector2 _stepForce;
+
     public RigidbodyType2D BodyType
     {
         get => _bodyType;
@@ -163,12 +166,17 @@ public sealed class Rigidbody2D : Component
     /// <summary>Glides the body to <paramref name="position"/> during the next step, pushing what it meets.</summary>
     public void MovePosition(Vector2 position) => _moveTarget = position;
 
-    /// <summary>Only dynamic bodies feel forces; a force also wakes the body.</summary>
+    /// <summary>Only dynamic bodies feel forces; a force pushes for the whole next step and wakes the body.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_bodyType != RigidbodyType2D.Dynamic) return;
-        if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether());
-        else Body.ApplyForce(force.ToAether());
+        if (mode == ForceMode2D.Impulse)
+        {
+            Body.ApplyLinearImpulse(force.ToAether());
+            return;
+        }
+        _stepForce += force;
+        Body.Awake = true;
     }
 
     /// <summary>Stops the body until something wakes it: a force, a contact, a new velocity or <see cref="WakeUp"/>.</summary>
@@ -242,6 +250,7 @@ public sealed class Rigidbody2D : Component
     {
         if (!_alive) return;
         _alive = false;
+        _stepForce = Vector2.Zero;
         if (_body is not null) _body.Enabled = false;
         World.RemoveBody(this);
     }
@@ -260,8 +269,11 @@ public sealed class Rigidbody2D : Component
         if (areaMass > 0f && inertia > 0f) body.Inertia = inertia * _mass / areaMass;
     }
 
-    /// <summary>Takes a position or rotation set on the transform, then prepares the step's moves and pulls.</summary>
-    internal void BeforeStep(float dt, Vector2 gravity)
+    /// <summary>
+    /// Takes a position or rotation set on the transform, then prepares the step's moves and pulls; true when the
+    /// body has forces to be pushed with before each of the step's parts (<see cref="PushStepForce"/>).
+    /// </summary>
+    internal bool BeforeStep(float dt, Vector2 gravity)
     {
         var body = Body;
         FollowTransform(body);
@@ -275,18 +287,25 @@ public sealed class Rigidbody2D : Component
             }
             // The library only knows gravity on or off; other scales pull as a force for this step.
             if (_bodyType == RigidbodyType2D.Dynamic && _gravityScale != 1f && _gravityScale != 0f && body.Awake)
-                body.ApplyForce((gravity * (_gravityScale * body.Mass)).ToAether());
+                _stepForce += gravity * (_gravityScale * body.Mass);
             _positionBeforeStep = body.Position.ToNumerics();
             LockVelocity(body);
         }
         VelocityBeforeStep = body.LinearVelocity.ToNumerics();
+        if (_bodyType == RigidbodyType2D.Dynamic) return _stepForce != Vector2.Zero;
+        _stepForce = Vector2.Zero;
+        return false;
     }
+
+    /// <summary>The library forgets forces after each of its steps: they are given again for each part of ours.</summary>
+    internal void PushStepForce() => Body.ApplyForce(_stepForce.ToAether());
 
     /// <summary>Ends this step's moves, holds frozen axes, and writes a body that moved back to its transform.</summary>
     internal void AfterStep()
     {
         var body = Body;
         MovedInLastStep = false;
+        _stepForce = Vector2.Zero;
         if (_bodyType == RigidbodyType2D.Static || !_simulated) return;
         if (_moveTarget is not null)
         {

@@ -13,6 +13,9 @@ public sealed class ScrollRect : Behaviour
     private Scrollbar? _verticalScrollbar;
     [NonSerialized] private Vector2 _lastPointer;
 
+    /// <summary>How far off its place the content may stand before it is put back: below any visible step.</summary>
+    private const float HeldClose = 1e-3f;
+
     public RectTransform? Content { get; set; }
 
     /// <summary>The window the content shows through; the scroll view's own rectangle when not set.</summary>
@@ -87,11 +90,14 @@ public sealed class ScrollRect : Behaviour
         var offset = Vector2.Zero;
         for (var axis = 0; axis < 2; axis++)
         {
-            if (!(axis == 0 ? Horizontal : Vertical) || content.Size[axis] <= view.Size[axis]) continue;
-            if (content.Min[axis] > view.Min[axis]) offset[axis] = view.Min[axis] - content.Min[axis];
+            if (!(axis == 0 ? Horizontal : Vertical)) continue;
+            // Content that fits has nothing to scroll to: it stays where its pivot holds it (a grid at its top).
+            if (content.Size[axis] <= view.Size[axis])
+                offset[axis] = view.Min[axis] + (view.Size[axis] - content.Size[axis]) * Content.Pivot[axis] - content.Min[axis];
+            else if (content.Min[axis] > view.Min[axis]) offset[axis] = view.Min[axis] - content.Min[axis];
             else if (content.Max[axis] < view.Max[axis]) offset[axis] = view.Max[axis] - content.Max[axis];
         }
-        if (offset != Vector2.Zero)
+        if (offset.LengthSquared() > HeldClose * HeldClose)
         {
             MoveContent(offset);
             content = new Rect(content.X + offset.X, content.Y + offset.Y, content.Width, content.Height);

@@ -21,6 +21,9 @@ public sealed partial class level3
 
     private const int BedtimeItems = 2;
     private const float NextTapDelay = 1.1f;
+    /// <summary>The room darkens and brightens this slowly; the lamp waits for it before it listens again.</summary>
+    private const float LampFade = 0.7f;
+    [NonSerialized] private float _lampListensAt;
 
     public IEnumerator teddyBlink()
     {
@@ -33,12 +36,15 @@ public sealed partial class level3
         SetHandClip(handIndi, CareNames.HandTap, play: true);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void itemPlaceFun() => StartCoroutine(itemPlace());
 
     public IEnumerator itemPlace()
     {
         var item = itemP!;
         var place = itemD!;
+        // On its way to its own place the item may touch a second place: it is put away once.
+        if (item.GetComponent<level3DragTool>() is { isStop: true }) yield break;
         // Both stay armed: every place is named alike, so the next item may touch this one on its way.
         SetCollider(place, true);
         SetCollider(item, true);
@@ -125,18 +131,43 @@ public sealed partial class level3
     public void lampClick2()
     {
         handIndi.SetActive(false);
+        // Mashing the lamp never flickers the room: a tap while it is still fading does nothing.
+        if (Time.TimeSinceStart < _lampListensAt) return;
         SetLampOn(isLamp);
         isLamp = !isLamp;
     }
 
-    /// <summary>Lamp on: the room is lit and she is awake. Lamp off: the room darkens and she sleeps.</summary>
+    /// <summary>
+    /// Lamp on: the room brightens and she wakes. Lamp off: the room darkens and she sleeps. The lamp and her eyes
+    /// switch at once; the room's dark fades in and out.
+    /// </summary>
     private void SetLampOn(bool on)
     {
         CareParts.LampLight(lamp!).SetActive(on);
-        bgLight?.SetActive(!on);
         eyeBlink2.SetActive(!on);
+        _lampListensAt = Time.TimeSinceStart + LampFade;
+        if (bgLight is not null)
+        {
+            if (!on)
+            {
+                SetAlpha(bgLight, 0f);
+                bgLight.SetActive(true);
+            }
+            Tween.FadeTo(bgLight, new TweenRequest
+            {
+                Alpha = on ? 0f : 1f, Duration = LampFade, Ease = EaseType.easeInOutSine,
+                OnComplete = on ? nameof(hideNight) : null, OnCompleteTarget = GameObject,
+            });
+        }
         if (sleepParticle is null) return;
         if (on) sleepParticle.Stop();
         else sleepParticle.Play();
+    }
+
+    /// <summary>The end of the room's brightening: the dark is gone.</summary>
+    public void hideNight()
+    {
+        if (isLamp) return; // put out again meanwhile
+        bgLight?.SetActive(false);
     }
 }

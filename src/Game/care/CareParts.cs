@@ -36,6 +36,12 @@ internal static class CareParts
     /// <summary>A make-up slot's colour being laid, under its mask pieces.</summary>
     public static GameObject ColourLayer(GameObject slot) => Child(slot, 0);
     public static GameObject MaskPieces(GameObject slot) => Child(slot, 1);
+    /// <summary>The pieces that lie on one band, after the slot's own; a slot without bands has none.</summary>
+    public static GameObject? BandMaskPieces(GameObject slot, int band) =>
+        band >= 0 && 2 + band < slot.Transform.ChildCount ? Child(slot, 2 + band) : null;
+    /// <summary>Every holder of mask pieces of a slot: its own and, on the last slot, one per band.</summary>
+    public static IEnumerable<GameObject> AllMaskPieces(GameObject slot) =>
+        Enumerable.Range(1, slot.Transform.ChildCount - 1).Select(i => Child(slot, i));
     /// <summary>The brush's tip, "brushTip"; a brush without one has none.</summary>
     public static GameObject? BrushTip(GameObject brush) => brush.Transform.ChildCount > 0 ? Child(brush, 0) : null;
 

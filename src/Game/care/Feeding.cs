@@ -52,6 +52,7 @@ public sealed partial class level3
         ShowHandAt(tool, -0.7f, 0.5f);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void spoonMoveFun() => StartCoroutine(spoonMove());
 
     public IEnumerator spoonMove()
@@ -103,6 +104,7 @@ public sealed partial class level3
         ShowHandAt(feeder!, -0.3f, 1.0f);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void feederMoveFun() => StartCoroutine(feederMove());
 
     public IEnumerator feederMove()
@@ -148,6 +150,7 @@ public sealed partial class level3
         ShowHandAt(fruit, -0.4f, 0.3f);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void fruitEatFun() => StartCoroutine(fruitEat());
 
     public IEnumerator fruitEat()

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Quorvane.Game;
@@ -16,6 +17,13 @@ public sealed partial class level3
     public GameObject? tickBtnMakeUp;
     public ParticleSystem? makeupParticle;
     public GameObject? lens;
+    /// <summary>The lens strip's first button, her own eyes: each girl's eyes, and over them her own lens if she has one.</summary>
+    public Image? ownEyes, ownLens;
+    public Sprite?[] eyesSprites = [];
+    /// <summary>The level-up's hand mirror: her finished face is copied in here, drawn inside the glass's mask.</summary>
+    public GameObject? mirrorFace;
+    public SpriteMask? mirrorGlass;
+    public ParticleSystem? mirrorSparkles;
 
     private const int MakeUpSteps = 6;
     private const int ShiningStep = 1;
@@ -42,16 +50,21 @@ public sealed partial class level3
         foreach (var slot in makeupArray)
         {
             CareParts.ColourLayer(slot).SetActive(false);
-            foreach (var piece in Pieces(slot)) SetPiece(piece, shown: false, masking: false);
+            foreach (var piece in CareParts.AllMaskPieces(slot).SelectMany(Pieces)) SetPiece(piece, shown: false, masking: false);
         }
-        var layer = CareParts.ColourLayer(makeupArray[GridNumber]);
+        var chosen = makeupArray[GridNumber];
+        var band = picture.CompareTag(CareNames.BandTag);
+        var layer = CareParts.ColourLayer(chosen);
         layer.SetActive(true);
         var renderer = layer.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, picture.CompareTag(CareNames.BandTag));
-        maskMakeUp = CareParts.MaskPieces(makeupArray[GridNumber]);
-        foreach (var piece in Pieces(makeupArray[GridNumber])) SetPiece(piece, shown: true, masking: false, touchable: true);
+        if (renderer is not null) renderer.Sprite = ColourSprite(GridNumber, current, band);
+        // A band lies over her hair, not on her face: it is rubbed on where it shows.
+        maskMakeUp = (band ? CareParts.BandMaskPieces(chosen, current) : null) ?? CareParts.MaskPieces(chosen);
+        foreach (var piece in Pieces(maskMakeUp)) SetPiece(piece, shown: true, masking: false, touchable: true);
 
         brush = brushesArray[GridNumber];
+        // A finished step chosen again rubs afresh: its tip was switched off when the colour was fixed.
+        if (CareParts.BrushTip(brush) is { } tip) ToolSwitches.SetCollider(tip, true);
         ToolSwitches.SetCollider(brush, true);
         ToolSwitches.SetPulse(brush, true);
         ToolSwitches.SetStopped(brush, false);
@@ -77,7 +90,7 @@ public sealed partial class level3
         if (CareParts.BrushTip(brush) is { } tip) ToolSwitches.SetCollider(tip, false);
         ToolSwitches.SetStopped(brush, true);
         ToolSwitches.SetCollider(brush, false);
-        for (var i = 0; i < pieces; i++) SetPiece(maskMakeUp.Transform.GetChild(i).GameObject, shown: false, masking: false);
+        foreach (var piece in Pieces(maskMakeUp)) SetPiece(piece, shown: false, masking: false);
         var slot = makeupArray[GridNumber];
         var layer = CareParts.ColourLayer(slot);
         layer.SetActive(false);
@@ -114,15 +127,46 @@ public sealed partial class level3
                 Target = pos.Transform.Position + new Vector3(20f, 0f, 0f), Duration = 0.3f, Ease = EaseType.linear,
             });
         if (maskMakeUp is not null)
-            for (var i = 0; i < maskMakeUp.Transform.ChildCount; i++)
-                SetPiece(maskMakeUp.Transform.GetChild(i).GameObject, shown: false, masking: false);
+            foreach (var piece in Pieces(maskMakeUp)) SetPiece(piece, shown: false, masking: false);
         if (GridNumber < makeupArray.Length) CareParts.ColourLayer(makeupArray[GridNumber]).SetActive(false);
         if (brush is not null)
             Tween.MoveTo(brush, new TweenRequest { Target = BrushParked, Duration = 0.4f, Ease = EaseType.linear, IsLocal = true });
         GridNumber++;
         if (GridNumber < MakeUpSteps) return;
         tickBtnMakeUp?.SetActive(false);
-        StartCoroutine(levelUpCall());
+        StartCoroutine(MakeUpLevelUp());
+    }
+
+    private IEnumerator MakeUpLevelUp()
+    {
+        yield return levelUpCall();
+        ShowFaceInMirror();
+    }
+
+    /// <summary>
+    /// The hand mirror of the level-up shows her as she is now: a copy of every part she shows, her make-up, lens
+    /// and band included, in the same order, seen through the glass.
+    /// </summary>
+    private void ShowFaceInMirror()
+    {
+        if (mirrorFace is null || mirrorGlass is null || girl is null) return;
+        var doll = girl.Transform.GetChild(0);
+        foreach (var part in girl.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!part.Enabled || part.Sprite is null || part.MaskInteraction != SpriteMaskInteraction.None) continue;
+            var copy = new GameObject(part.GameObject.Name);
+            copy.Transform.SetParent(mirrorFace.Transform, worldPositionStays: false);
+            copy.Transform.LocalPosition = part.Transform.Position - doll.Position;
+            var shown = copy.AddComponent<SpriteRenderer>();
+            shown.Sprite = part.Sprite;
+            shown.SortingOrder = part.SortingOrder;
+            shown.WorldLayer = Renderer.OverlayLayer;
+            shown.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            shown.MaskGroup = mirrorGlass.MaskGroup;
+        }
+        mirrorFace.SetActive(true);
+        mirrorGlass.GameObject.SetActive(true);
+        mirrorSparkles?.Play();
     }
 
     public void LensApply()
@@ -137,10 +181,21 @@ public sealed partial class level3
         if (GridNumber < makeupArray.Length) CareParts.ColourLayer(makeupArray[GridNumber]).SetActive(true);
         if (lens is null || current < 0 || current >= decSprites8.Length) return;
         var renderer = lens.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.Sprite = decSprites8[current];
+        if (renderer is not null) renderer.Sprite = current == 0 ? OwnLens() : decSprites8[current];
         completion.Play();
         Celebrate(lens);
     }
+
+    /// <summary>Shows the chosen girl's own eyes on the lens strip's first button.</summary>
+    private void ShowOwnEyes()
+    {
+        if (ownEyes is not null) ownEyes.Sprite = girlManager.OwnOf(eyesSprites);
+        if (ownLens is null) return;
+        ownLens.Sprite = OwnLens();
+        ownLens.Enabled = ownLens.Sprite is not null;
+    }
+
+    private Sprite? OwnLens() => girlManager.OwnOf(girl?.GetComponent<girlManager>()?.lensSprite ?? []);
 
     private Sprite? ColourSprite(int step, int colour, bool band)
     {
@@ -163,10 +218,9 @@ public sealed partial class level3
         if (IsAlive(SoundsManagerr.instance)) SoundsManagerr.instance!.speakingSound();
     }
 
-    private static IEnumerable<GameObject> Pieces(GameObject slot)
+    private static IEnumerable<GameObject> Pieces(GameObject holder)
     {
-        var holder = CareParts.MaskPieces(slot).Transform;
-        for (var i = 0; i < holder.ChildCount; i++) yield return holder.GetChild(i).GameObject;
+        for (var i = 0; i < holder.Transform.ChildCount; i++) yield return holder.Transform.GetChild(i).GameObject;
     }
 
     private static void SetPiece(GameObject piece, bool shown, bool masking, bool touchable = false)

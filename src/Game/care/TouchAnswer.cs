@@ -1,9 +1,10 @@
 namespace Quorvane.Game;
 
 /// <summary>
-/// How a care piece answers a touch that starts nothing: a short wobble for "not yet", and a small lift while
-/// the finger holds a piece that can be carried. The moment anything else turns or scales the piece, the answer
-/// lets go, so it never fights the activity's own moves; left alone it ends exactly as it began.
+/// How a care piece answers a touch that starts nothing: a short wobble for "not yet", a small lift while
+/// the finger holds a piece that can be carried, and a gentle sway while a piece picked up by a tap waits to be put
+/// down. The moment anything else turns or scales the piece, the answer lets go, so it never fights the activity's
+/// own moves; left alone it ends exactly as it began.
 /// </summary>
 public sealed class TouchAnswer : Behaviour
 {
@@ -16,6 +17,9 @@ public sealed class TouchAnswer : Behaviour
     private const float LiftFactor = 1.12f;
     /// <summary>Seconds to rise or settle.</summary>
     private const float LiftSeconds = 0.08f;
+    private const float SwayDegrees = 4f;
+    /// <summary>Swings per second of the sway of a piece picked up by a tap.</summary>
+    private const float SwayRate = 1.2f;
 
     private float _wobbleLeft;
     private float _wobbleDegrees = WobbleDegrees;
@@ -23,6 +27,8 @@ public sealed class TouchAnswer : Behaviour
     private bool _lifting;
     private float _lift;
     private Vector3 _restScale, _writtenScale;
+    private bool _kept, _swaying;
+    private float _swayTime;
 
     public bool Wobbling => _wobbleLeft > 0f;
 
@@ -38,14 +44,27 @@ public sealed class TouchAnswer : Behaviour
     /// <summary>The piece rises a little under the finger, and settles when it is let go.</summary>
     public static void Lift(GameObject piece) => On(piece).StartLift();
 
-    /// <summary>Puts a lifted piece back to its own size at once, before the activity takes over on release.</summary>
+    /// <summary>
+    /// A piece picked up by a tap stays up (if it rose) without the finger, swaying gently if it <paramref name="sways"/>,
+    /// until it settles or is taken in hand again.
+    /// </summary>
+    public static void Keep(GameObject piece, bool sways) => On(piece).StartKeep(sways);
+
+    /// <summary>A kept piece is taken in hand again, or its turn is over: it stops swaying, and stays up only while held.</summary>
+    public static void EndKeep(GameObject piece) => piece.GetComponent<TouchAnswer>()?.StartKeep(sways: false, kept: false);
+
+    /// <summary>Puts a lifted or kept piece back to its own size and angle at once, before the activity takes over on release.</summary>
     public static void Settle(GameObject piece)
     {
         var answer = piece.GetComponent<TouchAnswer>();
-        if (answer is null || !answer._lifting) return;
+        if (answer is null) return;
+        answer.StartKeep(sways: false, kept: false);
+        if (!answer._lifting) return;
         answer._lifting = false;
         answer.Transform.LocalScale = answer._restScale;
     }
+
+
 
     /// <summary>
     /// The topmost piece of <paramref name="pieces"/> that shows at <paramref name="point"/> but cannot be touched
@@ -107,10 +126,42 @@ public sealed class TouchAnswer : Behaviour
         _writtenScale = Transform.LocalScale;
     }
 
+    private void StartKeep(bool sways, bool kept = true)
+    {
+        _kept = kept;
+        if (sways == _swaying) return;
+        if (sways)
+        {
+            if (!Wobbling) _restAngles = Transform.LocalEulerAngles;
+            _wobbleLeft = 0f;
+            _swayTime = 0f;
+        }
+        else if (Transform.LocalEulerAngles == _writtenAngles)
+        {
+            Transform.LocalEulerAngles = _restAngles;
+        }
+        _swaying = sways;
+        _writtenAngles = Transform.LocalEulerAngles;
+    }
+
     protected override void Update()
     {
         if (Wobbling) Wobble();
+        else if (_swaying) Sway();
         if (_lifting) Rise();
+    }
+
+    private void Sway()
+    {
+        // Turned by anything else, it leaves that turn alone and sways no more.
+        if (Transform.LocalEulerAngles != _writtenAngles)
+        {
+            _swaying = false;
+            return;
+        }
+        _swayTime += Time.DeltaTime;
+        _writtenAngles = _restAngles + new Vector3(0f, 0f, MathF.Sin(_swayTime * SwayRate * 2f * MathF.PI) * SwayDegrees);
+        Transform.LocalEulerAngles = _writtenAngles;
     }
 
     private void Wobble()
@@ -134,7 +185,7 @@ public sealed class TouchAnswer : Behaviour
             _lifting = false;
             return;
         }
-        var held = Input.GetMouseButton(0);
+        var held = _kept || Input.GetMouseButton(0);
         var step = Time.DeltaTime / LiftSeconds;
         _lift = held ? MathF.Min(1f, _lift + step) : MathF.Max(0f, _lift - step);
         if (!held && _lift <= 0f) _lifting = false;

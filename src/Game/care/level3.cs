@@ -64,6 +64,7 @@ public sealed partial class level3 : Behaviour
         statusSlider.GameObject.SetActive(false);
         statusSlider.Value = 0f;
         fillValue = 0f;
+        ShowOwnEyes();
         StartCoroutine(adLoad());
     }
 
@@ -140,6 +141,7 @@ public sealed partial class level3 : Behaviour
 
     public void nextlevel(string levelName) => SceneManager.LoadScene(levelName);
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void GoToNextLeve(string levelName) => nextlevel(levelName);
 
     public void GoToSelection()

@@ -5,8 +5,9 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// Every tool of the care activities: follows the finger, glides back when let go, and tells the
-/// activity controller when it touches its target. Tools and targets are known by name or tag; each activity's
-/// cases are in its own DragTool file, called here in the activities' order.
+/// activity controller when it touches its target. A tap picks it up and a second tap puts it down (DragTool.Taps).
+/// Tools and targets are known by name or tag; each activity's cases are in its own DragTool file, called here in
+/// the activities' order.
 /// </summary>
 public sealed partial class level3DragTool : Behaviour
 {
@@ -35,6 +36,7 @@ public sealed partial class level3DragTool : Behaviour
 
     protected override void Update()
     {
+        if (_tap.Active) UpdateTapPick();
         if (!isDone) return;
         Transform.Position = Mathf.MoveTowards(Transform.Position, startPos, GlideStep);
         if (!Mathf.Approximately(Transform.Position, startPos)) return;
@@ -45,6 +47,13 @@ public sealed partial class level3DragTool : Behaviour
     protected override void OnMouseDown()
     {
         if (!IsAlive(level3.instance)) return;
+        if (_tap.Active)
+        {
+            PressWhileTapPicked();
+            return;
+        }
+        _tap.Pressed();
+        _dropHint = null;
         var c = Controller;
         isDone = false;
         startPos = Transform.Position;
@@ -68,15 +77,17 @@ public sealed partial class level3DragTool : Behaviour
 
     protected override void OnMouseDrag()
     {
+        // Touched away from a piece picked up by a tap, the finger chooses a place and does not carry it.
+        if (_tap.Aiming || _tap.Gliding) return;
+        DragTo(TapPick.PointerWorld());
+    }
+
+    /// <summary>The piece goes to a point, under the finger or on its glide to where a tap put it.</summary>
+    private void DragTo(Vector2 point)
+    {
         isDone = false;
-        if (isStop) return;
-        var camera = Camera.Main;
-        if (camera is null) return;
-        if (!StaysPut)
-        {
-            var p = camera.ScreenToWorldPoint(Input.MousePosition);
-            Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
-        }
+        if (isStop || Camera.Main is null) return;
+        if (!StaysPut) Transform.Position = new Vector3(point.X, point.Y, Transform.Position.Z);
         var animator = GetComponent<Animator>();
         if (animator is not null) animator.Enabled = false;
         SetOwnPulse(false);
@@ -84,7 +95,20 @@ public sealed partial class level3DragTool : Behaviour
 
     protected override void OnMouseUp()
     {
-        if (isStop || !IsAlive(level3.instance)) return;
+        if (isStop || !IsAlive(level3.instance))
+        {
+            _held = false;
+            EndTapPick();
+            return;
+        }
+        if (ReleaseKeepsTapPick()) return;
+        LetGo();
+    }
+
+    /// <summary>The piece is let go where it is: what a drag's release does, however it was carried there.</summary>
+    private void LetGo()
+    {
+        EndTapPick();
         var c = Controller;
         _held = false;
         TouchAnswer.Settle(GameObject);
@@ -129,7 +153,9 @@ public sealed partial class level3DragTool : Behaviour
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
         _handComing = true;
         yield return new WaitForSeconds(HandBackDelay);
-        if (release != _releases || _held) yield break;
+        // Nor while a finger holds a piece, this one or another, or a piece picked up by a tap waits.
+        if (release != _releases || PointerHold.Holder is not null || FindObjectsOfType<level3DragTool>().Any(t => t._held))
+            yield break;
         _handComing = false;
         var c = Controller;
         if (isStop || c.handIndi.ActiveSelf) yield break;
@@ -146,17 +172,20 @@ public sealed partial class level3DragTool : Behaviour
         call();
     }
 
-    private static void HandAt(GameObject target, float dx, float dy, bool show, float? rotation)
+    /// <summary>Puts the hand at the tool's target; hidden, it shows there once the tool is picked up by a tap.</summary>
+    private void HandAt(GameObject target, float dx, float dy, bool show, float? rotation)
     {
         var hand = Controller.handIndi;
         if (show) hand.SetActive(true);
         hand.Transform.Position = target.Transform.Position + new Vector3(dx, dy, 0f);
         if (rotation is { } r) hand.Transform.EulerAngles = new Vector3(0f, 0f, r);
+        _dropHint = new HandPose(hand.Transform.Position, hand.Transform.EulerAngles, CareNames.HandTap);
     }
 
     private void ArmAndRaise(GameObject target)
     {
         Controller.handIndi.SetActive(false);
+        _dropHint = new HandPose(HandPose.PointingAt(BoxCentre(target)), Vector3.Zero, CareNames.HandTap);
         SetCollider(target, true);
         Raise();
     }

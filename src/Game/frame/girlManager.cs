@@ -19,20 +19,29 @@ public sealed class girlManager : Behaviour
     public void chnageGirl()
     {
         instance = this;
-        var girl = Prefs.GetInt(PrefKeys.GirlSelected);
-        Apply(body, bodySprites, girl);
-        Apply(dressG, dressSprites, girl);
-        Apply(eyeBlink, eyeBlinkSprites, girl);
-        Apply(eyeBlink2, eyeBlinkSprites, girl);
-        Apply(hairG, hairSprites, girl);
-        Apply(lensG, lensSprite, girl);
+        Apply(body, bodySprites);
+        Apply(dressG, dressSprites);
+        Apply(eyeBlink, eyeBlinkSprites);
+        Apply(eyeBlink2, eyeBlinkSprites);
+        Apply(hairG, hairSprites);
+        Apply(lensG, lensSprite);
     }
 
-    private static void Apply(GameObject? part, Sprite?[] sprites, int girl)
+    /// <summary>
+    /// The chosen girl's entry of a per-girl array. A stored index the array doesn't have (an edited save, fewer
+    /// girls than before) gives the first girl's.
+    /// </summary>
+    public static Sprite? OwnOf(Sprite?[] sprites)
+    {
+        if (sprites.Length == 0) return null;
+        var girl = Prefs.GetInt(PrefKeys.GirlSelected);
+        return sprites[girl >= 0 && girl < sprites.Length ? girl : 0];
+    }
+
+    private static void Apply(GameObject? part, Sprite?[] sprites)
     {
         var renderer = part?.GetComponent<SpriteRenderer>();
         if (renderer is null || sprites.Length == 0) return;
-        // A stored index the arrays don't have (an edited save, fewer girls than before) shows the first girl.
-        renderer.Sprite = sprites[girl >= 0 && girl < sprites.Length ? girl : 0];
+        renderer.Sprite = OwnOf(sprites);
     }
 }

@@ -35,9 +35,11 @@ public static class ExtensionMethods
         GameObject ScriptRef, string onComplete) =>
         MoveBetween(obj, startPosObj, Position, time, EaseType.linear, LoopType.none, ScriptRef, onComplete, null, false);
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static void moveToLoop(this GameObject obj, GameObject startPosObj, GameObject endPosObj, float time) =>
         MoveBetween(obj, startPosObj, endPosObj.Transform.Position, time, EaseType.linear, LoopType.pingPong, null, null, null, true);
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>The hint hand's sweep: it jumps back to the start marker after every pass.</summary>
     public static void arrowhandAnim(this GameObject obj, GameObject startPosObj, GameObject endPosObj, float time) =>
         MoveBetween(obj, startPosObj, endPosObj.Transform.Position, time, EaseType.linear, LoopType.loop, null, null, null, true);
@@ -54,6 +56,7 @@ public static class ExtensionMethods
         float time, GameObject ScriptRef, string onComplete, int paramInt) =>
         MoveBetween(obj, startPosObj, endPosObj.Transform.Position, time, easeType, LoopType.none, ScriptRef, onComplete, paramInt, true);
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Puts the object at the end marker and brings it home to where it stood; the start marker is not used.</summary>
     public static void moveToEffectHome(this GameObject obj, GameObject startPosObj, GameObject endPosObj, EaseType easeType,
         float time, GameObject ScriptRef, string onComplete, int paramInt) =>
@@ -71,6 +74,7 @@ public static class ExtensionMethods
         GameObject ScriptRef, string onComplete, int paramInt) =>
         MoveHome(obj, startPosObj, easeType, time, ScriptRef, onComplete, paramInt);
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Slides the object from where it stands to <paramref name="Position"/> in 0.3 s.
     /// <paramref name="HideAfterAnim"/> is accepted for the callers' sake and changes nothing.</summary>
     public static void resetObjPos(this GameObject obj, Vector3 Position, bool HideAfterAnim) =>
@@ -104,6 +108,7 @@ public static class ExtensionMethods
     public static void scaleTo(this GameObject obj, float x, float y, float z, float time) =>
         ScaleRequest(obj, new Vector3(x, y, z), time, EaseType.linear, LoopType.none, null, null, null);
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>A pulse between the current scale and the target.</summary>
     public static void scaleToLoop(this GameObject obj, float x, float y, float z, float time) =>
         ScaleRequest(obj, new Vector3(x, y, z), time, EaseType.linear, LoopType.pingPong, null, null, null);
@@ -128,6 +133,7 @@ public static class ExtensionMethods
         string onComplete, int paramInt) =>
         PopUp(obj, StartScale, endScale, time, ScriptRef, onComplete, paramInt);
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Grows the object from nothing to the uniform scale of its x; an object at scale 0 stays invisible.</summary>
     public static void DreamShow(this GameObject obj)
     {
@@ -137,6 +143,7 @@ public static class ExtensionMethods
         ScaleRequest(obj, new Vector3(s), 1f, EaseType.easeOutBack, LoopType.none, null, null, null);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Shrinks the object to nothing; it stays active.</summary>
     public static void DreamHide(this GameObject obj)
     {
@@ -174,6 +181,7 @@ public static class ExtensionMethods
         GameObject ScriptRef, string onComplete, int paramInt) =>
         Turn(obj, startRotation, endRotation.Transform.EulerAngles, time, ScriptRef, onComplete, paramInt);
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Turns to <paramref name="endRotation"/> degrees about z, keeping the start object's tilt.</summary>
     public static void RotateToZ(this GameObject obj, GameObject startRotation, float endRotation, float time)
     {
@@ -227,6 +235,7 @@ public static class ExtensionMethods
         foreach (var go in obj) go.FadeTo(startVal, endVal, time);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Stops the hand's sweep where it is and hides it; showing it again does not restart the sweep.</summary>
     public static void HideHand(this GameObject obj)
     {
@@ -234,6 +243,7 @@ public static class ExtensionMethods
         obj.SetActive(false);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Parks the hint hand at its usual corner of the screen, hidden.</summary>
     public static void HAdHideAndSetDefaultPos(this GameObject obj) => obj.HAdHideAndSetPos(new Vector2(-370f, -180f));
 
@@ -299,6 +309,7 @@ public static class ExtensionMethods
         foreach (var go in obj) go.setAlpha(alpha);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static void SetRenderAlpha(this GameObject obj, float value)
     {
         if (obj.GetComponent<Image>() is { } image) image.RenderAlpha = value;
@@ -313,6 +324,7 @@ public static class ExtensionMethods
         foreach (var go in obj) go?.SetActive(mode);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Puts the object on the target, shows or hides it, and lets the target take touches again.</summary>
     public static void SetPositionAndVisible(this GameObject obj, GameObject targetObj, bool visible)
     {
@@ -337,6 +349,7 @@ public static class ExtensionMethods
         return obj;
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Swaps the sprite and sizes the image to it at a hundred canvas units per world unit.</summary>
     public static GameObject ChangSprite(this GameObject obj, Sprite spr)
     {
@@ -353,15 +366,19 @@ public static class ExtensionMethods
         rect.SetSize(1, spr.Size.Y * ratio);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static Sprite? GetSprite(this GameObject obj) => obj.GetComponent<Image>()?.Sprite;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static void SetColor(this GameObject obj, Color targetColor)
     {
         if (obj.GetComponent<Image>() is { } image) image.Color = targetColor;
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static Color GetColor(this GameObject obj) => obj.GetComponent<Image>()?.Color ?? Color.White;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static void FillValue(this GameObject obj, float fillValue) => obj.SetFill(fillValue);
 
     public static void SetFill(this GameObject obj, float fillValue)
@@ -369,8 +386,10 @@ public static class ExtensionMethods
         if (obj.GetComponent<Image>() is { } image) image.FillAmount = fillValue;
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static float GetFill(this GameObject obj) => obj.GetComponent<Image>()?.FillAmount ?? 0f;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static void SetPivot(this GameObject obj, GameObject targetObj)
     {
         if (targetObj.GetComponent<RectTransform>() is { } source) RectTransform.Of(obj).Pivot = source.Pivot;
@@ -394,10 +413,13 @@ public static class ExtensionMethods
     public static void SetLocalPosition(this GameObject obj, GameObject targetObj) =>
         obj.Transform.LocalPosition = targetObj.Transform.LocalPosition;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static Vector3 GetPosition(this GameObject obj) => obj.Transform.Position;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static Vector3 GetLocalPosition(this GameObject obj) => obj.Transform.LocalPosition;
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Shifts the world position in the plane; depth stays.</summary>
     public static void ObjectOffset(this GameObject obj, float x, float y) =>
         obj.Transform.Position += new Vector3(x, y, 0f);
@@ -424,6 +446,7 @@ public static class ExtensionMethods
 
     // ---- Pointer and geometry ----
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Puts the object under the pointer, as the camera named "Main Camera" sees it, 100 units in front of it.</summary>
     public static void getMousePosition(this GameObject obj)
     {
@@ -433,6 +456,7 @@ public static class ExtensionMethods
         obj.Transform.Position = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 100f));
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Distance in the plane; depth is ignored.</summary>
     public static float getDistance(this GameObject obj, GameObject targetObj)
     {
@@ -441,6 +465,7 @@ public static class ExtensionMethods
         return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>True when the two are strictly closer than the given reach on both axes.</summary>
     public static bool CheckHit(this GameObject obj, GameObject targetObj, float maxX, float maxY)
     {
@@ -474,6 +499,7 @@ public static class ExtensionMethods
 
     public static int Length(this GameObject obj) => obj.Transform.ChildCount;
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>True when the name reads as a whole number: an optional sign and decimal digits.</summary>
     public static bool NameCheck(this GameObject obj) =>
         System.Text.RegularExpressions.Regex.IsMatch(obj.Name, "^[+-]?[0-9]+$");
@@ -497,6 +523,7 @@ public static class ExtensionMethods
         foreach (var go in obj) go.EnableAnimation(mode);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Plays the scene's "Reward Particle" burst where the object stands.</summary>
     public static void PlayRewardParticle(this GameObject obj)
     {
@@ -508,6 +535,7 @@ public static class ExtensionMethods
 
     // ---- Arrays of integers and flags ----
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>A random order of 0 .. n-1 in the first n elements, n being <paramref name="maxN"/> or, when that is
     /// 0, the array's length.</summary>
     public static int[] GenerateRandArray(this int[] ary, int maxN)
@@ -517,6 +545,7 @@ public static class ExtensionMethods
         return ary;
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>The array's own values in a random order.</summary>
     public static int[] ShuffleArray(this int[] ary)
     {
@@ -535,8 +564,10 @@ public static class ExtensionMethods
         }
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public static void BoolControl(this bool[] obj, bool mode) => Array.Fill(obj, mode);
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Flag i is set unless character i is '0'; flags past the string's end keep their value.</summary>
     public static bool[] CheckLevels(this bool[] obj, string str)
     {

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 namespace Quorvane.Desktop.Tests.Hosting;
 
 /// <summary>The exit question in the window, answered as fast as a script (or a busy machine) can.</summary>
+[Collection(RealWindows.Name)]
 public sealed class ExitQuestionWindowTests
 {
     /// <summary>The question's tick in the 1280 x 720 window.</summary>

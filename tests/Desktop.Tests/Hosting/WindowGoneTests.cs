@@ -4,10 +4,14 @@ namespace Quorvane.Desktop.Tests.Hosting;
 /// The window destroyed or its connection cut from the X side, a moment after a change: X ends the game itself,
 /// and what the store held unsaved must be on disk all the same.
 /// </summary>
+[Collection(RealWindows.Name)]
 public sealed class WindowGoneTests
 {
-    /// <summary>Long enough for the game to take the click in, well short of the store's own flush after it.</summary>
-    private static readonly TimeSpan TakenIn = TimeSpan.FromMilliseconds(250);
+    /// <summary>
+    /// Long enough for a loaded machine's game to take the click in, and short enough that the window is gone
+    /// before the store's own flush, half a second after the click is taken in.
+    /// </summary>
+    private static readonly TimeSpan TakenIn = TimeSpan.FromMilliseconds(350);
 
     [WindowTheory]
     [InlineData("windowclose")]

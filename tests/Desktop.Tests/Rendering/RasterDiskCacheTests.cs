@@ -115,4 +115,23 @@ public class RasterDiskCacheTests
             Environment.SetEnvironmentVariable("XDG_CACHE_HOME", before);
         }
     }
+
+    [Fact]
+    public void A_scenes_art_list_reads_back_per_frame_size_and_skips_lines_it_cannot_read()
+    {
+        using var folder = new TempFolder();
+        var cache = new RasterDiskCache(folder.Path);
+        (string, RasterSize)[] art = [("scenes/bird/bg", new RasterSize(1449, 815)), ("ui/hand", new RasterSize(114, 128))];
+
+        cache.StoreSceneArt("birdGame", 1280, 720, art);
+
+        Assert.Equal(art, cache.SceneArt("birdGame", 1280, 720));
+        Assert.Empty(cache.SceneArt("birdGame", 1920, 1080));
+        Assert.Empty(cache.SceneArt("MathGame", 1280, 720));
+        Assert.Empty(cache.SceneArt("../birdGame", 1280, 720));
+        var list = Directory.GetFiles(folder.Path, "*.txt", SearchOption.AllDirectories).Single();
+        File.AppendAllLines(list, ["12 x ui/coin", "0 5 ui/coin", "64 64", "", "64 64 ui/coin"]);
+        Assert.Equal([.. art, ("ui/coin", new RasterSize(64, 64))], cache.SceneArt("birdGame", 1280, 720));
+        Assert.Empty(new RasterDiskCache(null).SceneArt("birdGame", 1280, 720));
+    }
 }

@@ -19,4 +19,24 @@ public class HeldKeyTests
         host.Step();
         Assert.False(Engine.Input.GetKey(KeyCode.RightArrow));
     }
+
+    [Fact]
+    public void Any_key_reads_held_while_the_window_holds_one_or_one_went_down()
+    {
+        var host = TestScenes.Started(() => { });
+        var input = host.Runtime.Input;
+        host.Step();
+        Assert.False(Engine.Input.AnyKey);
+        input.SetAnyKeyHeld(true);
+        host.Step(2);
+        Assert.True(Engine.Input.AnyKey);
+        input.SetAnyKeyHeld(false);
+        host.Step();
+        Assert.False(Engine.Input.AnyKey);
+        input.PressKey(KeyCode.Space);
+        host.Step();
+        Assert.True(Engine.Input.AnyKey);
+        host.Step();
+        Assert.False(Engine.Input.AnyKey);
+    }
 }

@@ -5,7 +5,15 @@ public class PointerHitTests
     private sealed class TouchLog : Behaviour
     {
         [NonSerialized] public int Down, Drag, Up;
-        protected internal override void OnMouseDown() => Down++;
+        /// <summary>Where its touch-down hands the press on to, if anywhere.</summary>
+        [NonSerialized] public GameObject? PassTo;
+
+        protected internal override void OnMouseDown()
+        {
+            Down++;
+            if (PassTo is { } to) PointerHold.PassPress(to);
+        }
+
         protected internal override void OnMouseDrag() => Drag++;
         protected internal override void OnMouseUp() => Up++;
     }
@@ -65,5 +73,40 @@ public class PointerHitTests
         Assert.Equal(new[] { "mouth", "button", "panel", "hidden" },
             Physics2D.OverlapPointAll(Vector2.Zero).Select(c => c.Name));
         Assert.Equal("mouth", Physics2D.Raycast(Vector2.Zero, Vector2.Zero).Collider?.Name);
+    }
+
+    [Fact]
+    public void The_object_holding_the_pointer_takes_every_press_until_it_lets_go_or_hides()
+    {
+        TouchLog? a = null, b = null;
+        var host = TestScenes.Started(() =>
+        {
+            TestScenes.MainCamera();
+            a = Card("a", 0, 0f, trigger: true);
+            b = Card("b", 0, 0f, trigger: true);
+            b.Transform.Position = new Vector3(5f, 0f, 0f);
+        });
+        var onB = new Vector2(5f, 0f);
+        PointerHold.Take(a!.GameObject);
+        PointerHold.Let(b!.GameObject); // another's let-go leaves the hold alone
+        host.DragWorld([onB, onB + new Vector2(0.5f, 0f)], framesPerSegment: 2);
+        host.TapWorld(new Vector2(-8f, -4f)); // on nothing at all
+        Assert.Equal((2, 2, 2), (a.Down, a.Drag, a.Up));
+        Assert.Equal(0, b.Down);
+
+        a.GameObject.SetActive(false);
+        host.TapWorld(onB);
+        Assert.Equal(1, b.Down);
+        a.GameObject.SetActive(true);
+        PointerHold.Let(a.GameObject);
+        host.TapWorld(onB);
+        Assert.Equal((2, 2), (a.Down, b.Down));
+
+        // The holder hands a press on: the other one has it to its release, the holder no more of it.
+        PointerHold.Take(a.GameObject);
+        a.PassTo = b.GameObject;
+        host.DragWorld([new Vector2(-8f, -4f), new Vector2(-7f, -4f)], framesPerSegment: 3);
+        Assert.Equal((3, 2, 2), (a.Down, a.Drag, a.Up));
+        Assert.Equal((3, 3, 3), (b.Down, b.Drag, b.Up));
     }
 }

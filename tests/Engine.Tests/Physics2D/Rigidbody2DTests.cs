@@ -4,6 +4,9 @@ public class Rigidbody2DTests
 {
     private const float Step = 0.02f;
 
+    /// <summary>How far resting outlines may sink into each other: the solver's slop.</summary>
+    private const float Slop = 0.005f;
+
     /// <summary>Where a body starting at rest is after n steps of constant acceleration, integrated as the solver does.</summary>
     private static float Fallen(float acceleration, int steps) => acceleration * Step * Step * steps * (steps + 1) / 2f;
 
@@ -21,7 +24,7 @@ public class Rigidbody2DTests
         for (var i = 0; i < boxes.Count; i++)
         {
             var t = boxes[i].Transform;
-            Assert.InRange(t.Position.Y, 0.5f + i, 0.5f + i + 0.1f); // on the box below, within the solver's skin
+            Assert.InRange(t.Position.Y, 0.5f + i - Slop, 0.5f + i + 0.1f); // on the box below
             Assert.InRange(t.Rotation, -1f, 1f);
             Assert.Equal(Vector2.Zero, boxes[i].Velocity);
         }
@@ -80,13 +83,16 @@ public class Rigidbody2DTests
     }
 
     [Theory]
-    [InlineData(ForceMode2D.Force, 0.1f)] // 10 N on 2 kg for one 0.02 s step
-    [InlineData(ForceMode2D.Impulse, 5f)] // 10 N s on 2 kg
-    public void A_force_changes_the_velocity_once_however_many_steps_follow(ForceMode2D mode, float expectedSpeed)
+    [InlineData(ForceMode2D.Force, 1, 0.1f)] // 10 N on 2 kg for one 0.02 s step
+    [InlineData(ForceMode2D.Force, 4, 0.1f)] // the whole step, not its first part
+    [InlineData(ForceMode2D.Impulse, 1, 5f)] // 10 N s on 2 kg
+    [InlineData(ForceMode2D.Impulse, 4, 5f)]
+    public void A_force_changes_the_velocity_once_however_many_steps_follow(ForceMode2D mode, int subSteps, float expectedSpeed)
     {
         Rigidbody2D? body = null;
         var host = TestScenes.Started(() =>
         {
+            Physics2D.SubSteps = subSteps;
             body = Shapes.Body("b", 0, 0);
             body.GravityScale = 0f;
             body.Mass = 2f;
@@ -96,6 +102,37 @@ public class Rigidbody2DTests
         host.Step(30);
         Assert.Equal(expectedSpeed, body.Velocity.X, 4);
         Assert.Equal(0f, body.Velocity.Y);
+    }
+
+    [Theory]
+    [InlineData(1, 2 * Slop)] // whole steps sink a loaded contact a little deeper
+    [InlineData(4, Slop)]
+    public void Resting_boxes_meet_at_their_outlines_without_the_solvers_skin_between_them(int subSteps, float sink)
+    {
+        var boxes = new List<Rigidbody2D>();
+        var host = TestScenes.Started(() =>
+        {
+            Physics2D.SubSteps = subSteps;
+            Shapes.Ground();
+            for (var i = 0; i < 5; i++) boxes.Add(Shapes.Body("box" + i, 0f, 0.55f + 1.05f * i));
+        });
+        Assert.True(host.RunUntil(() => boxes.All(b => b.IsSleeping()), maxSeconds: 10f));
+        var bottoms = boxes.Select(b => b.Position.Y - 0.5f).Prepend(0f).ToArray();
+        var tops = boxes.Select(b => b.Position.Y + 0.5f).Prepend(0f).ToArray();
+        for (var i = 1; i < bottoms.Length; i++)
+            Assert.InRange(bottoms[i] - tops[i - 1], -sink, Slop);
+    }
+
+    [Fact]
+    public void Every_scene_starts_with_whole_physics_steps()
+    {
+        var seen = new List<int>();
+        var host = TestScenes.Host(("parts", () => Physics2D.SubSteps = 4), ("next", () => seen.Add(Physics2D.SubSteps)));
+        host.Start("parts");
+        Assert.Equal(4, Physics2D.SubSteps);
+        SceneManager.LoadScene("next");
+        host.Step();
+        Assert.Equal([1], seen);
     }
 
     [Theory]
@@ -227,7 +264,7 @@ public class Rigidbody2DTests
     }
 
     [Theory]
-    [InlineData(0f, 0.5f, 0.55f)] // stays down
+    [InlineData(0f, 0.5f - Slop, 0.55f)] // stays down
     [InlineData(0.5f, 1.8f, 2.1f)] // half the speed back: a quarter of the 6 unit drop
     [InlineData(0.9f, 4.9f, 5.5f)]
     public void Bounciness_throws_a_falling_ball_back_up(float bounciness, float minTop, float maxTop)
@@ -288,8 +325,8 @@ public class Rigidbody2DTests
         Assert.Same(body, foot!.AttachedRigidbody);
 
         Assert.True(host.RunUntil(() => body!.IsSleeping(), maxSeconds: 5f));
-        Assert.InRange(body!.Transform.Position.Y, 2f, 2.1f); // the foot's bottom on the ground
-        Assert.InRange(foot.Transform.Position.Y, 0.5f, 0.6f);
+        Assert.InRange(body!.Transform.Position.Y, 2f - Slop, 2.1f); // the foot's bottom on the ground
+        Assert.InRange(foot.Transform.Position.Y, 0.5f - Slop, 0.6f);
     }
 
     [Fact]
@@ -303,11 +340,11 @@ public class Rigidbody2DTests
             box = Shapes.Body("box", 0, 1);
         });
         Assert.True(host.RunUntil(() => box!.IsSleeping(), maxSeconds: 5f));
-        Assert.InRange(box!.Transform.Position.Y, 1f, 1.1f);
+        Assert.InRange(box!.Transform.Position.Y, 1f - Slop, 1.1f);
 
         floor!.Transform.LocalScale = new Vector3(1, 3, 1);
         Assert.True(host.RunUntil(() => box.IsSleeping() && box.Transform.Position.Y > 1.5f, maxSeconds: 5f));
-        Assert.InRange(box.Transform.Position.Y, 2f, 2.1f);
+        Assert.InRange(box.Transform.Position.Y, 2f - Slop, 2.1f);
     }
 
     public enum FloorGoes { MovedAway, MovedAwayWithKinematicBody, MovedAwayWithStaticBody, SwitchedOff, Destroyed, ShrunkToNothing }

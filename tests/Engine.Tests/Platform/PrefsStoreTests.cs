@@ -3,6 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Quorvane.Engine.Tests.Platform;
 
+[Collection(AtomicFileHook.Name)]
 public sealed class PrefsStoreTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "prefs-test-" + Guid.NewGuid().ToString("N"));

@@ -3,6 +3,7 @@ using System.IO.Compression;
 
 namespace Quorvane.Engine.Tests.Platform;
 
+[Collection(AtomicFileHook.Name)]
 public sealed class ScreenCaptureTests : IDisposable
 {
     public void Dispose() => AtomicFile.BeforeReplace = null;

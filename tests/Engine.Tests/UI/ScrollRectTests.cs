@@ -3,7 +3,7 @@ namespace Quorvane.Engine.Tests.UI;
 public class ScrollRectTests
 {
     /// <summary>
-    /// A 400 x 300 window at the canvas centre over a 400 x 500 grid of twenty 100 x 100 buttons, four to a row,
+    /// A 400 x 300 window at the canvas centre over a grid of 100 x 100 buttons, four to a row (twenty: 400 x 500),
     /// with a vertical scrollbar as the view's second child.
     /// </summary>
     private sealed class Fixture
@@ -13,7 +13,7 @@ public class ScrollRectTests
         public Scrollbar Bar = null!;
         public readonly List<string> Clicks = new();
 
-        public Fixture()
+        public Fixture(int buttons = 20)
         {
             var canvas = UiScene.Basics();
             var view = UiScene.Image("view", canvas.Transform, Vector2.Zero, new Vector2(400f, 300f));
@@ -27,7 +27,7 @@ public class ScrollRectTests
             grid.Constraint = GridConstraint.FixedColumnCount;
             grid.ConstraintCount = 4;
             grid.ResizeToFit = true;
-            for (var i = 0; i < 20; i++)
+            for (var i = 0; i < buttons; i++)
             {
                 var name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 UiScene.Button(name, Content.Transform, Vector2.Zero).OnClick.AddListener(() => Clicks.Add(name));
@@ -46,10 +46,10 @@ public class ScrollRectTests
         }
     }
 
-    private static (HeadlessHost Host, Fixture Scene) Start()
+    private static (HeadlessHost Host, Fixture Scene) Start(int buttons = 20)
     {
         Fixture? scene = null;
-        var host = TestScenes.Started(() => scene = new Fixture());
+        var host = TestScenes.Started(() => scene = new Fixture(buttons));
         host.Step();
         return (host, scene!);
     }
@@ -78,6 +78,24 @@ public class ScrollRectTests
         Swipe(host, 100f, -900f);
         Assert.Equal(0f, s.Content.AnchoredPosition.Y, 3);
         Assert.Equal(1f, s.Bar.Value);
+    }
+
+    [Theory]
+    [InlineData(0f, 120f)]
+    [InlineData(50f, -200f)]
+    [InlineData(-100f, 40f)]
+    public void A_grid_that_fits_in_the_window_stays_at_its_top_whatever_the_drag(float fromY, float toY)
+    {
+        var (host, s) = Start(buttons: 8); // two rows: 200 of the window's 300
+        host.TouchDown(UiScene.Screen(new Vector2(0f, fromY)));
+        host.MoveTo(UiScene.Screen(new Vector2(0f, toY)), frames: 10);
+        Assert.Equal(0f, s.Content.AnchoredPosition.Y, 3); // held while the finger is still down
+        host.Release();
+        host.Step();
+        Assert.Equal(0f, s.Content.AnchoredPosition.Y, 3);
+
+        s.Bar.Value = 0f;
+        Assert.Equal(0f, s.Content.AnchoredPosition.Y, 3);
     }
 
     [Fact]

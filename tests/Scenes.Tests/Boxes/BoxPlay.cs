@@ -31,10 +31,17 @@ internal static class BoxPlay
     /// <summary>Waits until the swinging box is over the point, then taps the sky to let it go.</summary>
     public static void DropAt(HeadlessHost host, float x)
     {
-        Assert.True(host.RunUntil(() => Manager.lastBox is { } box && MathF.Abs(Position(box).X - x) < 0.1f, 10f),
-            $"the box never swung over x {x}");
+        Assert.True(SwingsOver(host, x), $"the box never swung over x {x}");
         host.Tap(OpenSky);
         Assert.True(Manager.m_isDropping);
+    }
+
+    /// <summary>Waits, while the game runs, until the box in hand is over the point.</summary>
+    private static bool SwingsOver(HeadlessHost host, float x)
+    {
+        bool Over() => Manager.lastBox is { } box && MathF.Abs(Position(box).X - x) < 0.1f;
+        host.RunUntil(() => Over() || Manager.GetGameMode() != GameMode.GM_PLAY, 10f);
+        return Over();
     }
 
     /// <summary>Drops boxes over the middle of the tower until this many are stacked.</summary>
@@ -56,6 +63,8 @@ internal static class BoxPlay
         for (var tries = 0; tries < 6 && Manager.GetGameMode() == GameMode.GM_PLAY; tries++)
         {
             var bound = MxGameMgr.GetSwingBound(Position(Manager.lastBox!).Y);
+            // A box that came to rest on the platform's edge may still tip into the sea meanwhile.
+            if (!SwingsOver(host, bound - 0.05f) && Manager.GetGameMode() != GameMode.GM_PLAY) break;
             DropAt(host, bound - 0.05f);
             var stacked = Manager.GetScore();
             host.RunUntil(() => Manager.GetScore() > stacked || Manager.GetGameMode() != GameMode.GM_PLAY, 10f);

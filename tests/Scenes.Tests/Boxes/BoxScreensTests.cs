@@ -89,6 +89,9 @@ public class BoxScreensTests
         Assert.False(Manager.gamefailCanvas.ActiveSelf);
         Assert.False(Manager.coinBar1.ActiveSelf);
         Assert.False(Shown(Ui.GameOver));
+        // Gone into the sea: the title's platform stands empty.
+        Assert.True(host.RunUntil(() => standing.Keys.All(b => !Object.IsAlive(b)), 5f),
+            string.Join(", ", standing.Keys.Where(Object.IsAlive).Select(b => $"{b.Name} at {Position(b)}")));
     }
 
     [Fact]
@@ -110,6 +113,48 @@ public class BoxScreensTests
         TapWorldButton(host, Ui.buttonVibOff);
         Assert.False(MxOptionMgr.GetInstance().GetOffVibrate());
         Assert.Equal(1, host.Platform.Vibrations); // a buzz to say it is on again
+    }
+
+    /// <summary>Every spot of the camera's view shows backdrop, or lies above it where the camera's colour is the sky's top.</summary>
+    private static void BackdropCoversTheView()
+    {
+        var camera = Camera.Main!;
+        var pieces = Object.FindObjectsOfType<SpriteRenderer>().Where(r => r.SortingOrder <= -100 && r.Enabled)
+            .Select(r =>
+            {
+                var size = r.Sprite!.Size * new Vector2(r.Transform.LocalScale.X, r.Transform.LocalScale.Y);
+                var at = new Vector2(r.Transform.Position.X, r.Transform.Position.Y);
+                return (Min: at - size / 2f, Max: at + size / 2f);
+            }).ToList();
+        var top = pieces.Max(p => p.Max.Y);
+        Assert.Equal(Color.FromHex("#BFE7FF"), camera.BackgroundColor);
+        var half = new Vector2(camera.OrthographicSize * 16f / 9f, camera.OrthographicSize);
+        var centre = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        for (var i = 0; i <= 20; i++)
+            for (var j = 0; j <= 20; j++)
+            {
+                var spot = centre + half * new Vector2(i / 10f - 1f, j / 10f - 1f);
+                Assert.True(spot.Y > top || pieces.Any(p => spot.X >= p.Min.X && spot.X <= p.Max.X && spot.Y >= p.Min.Y && spot.Y <= p.Max.Y),
+                    $"no backdrop at {spot}, zoom {camera.OrthographicSize:F1}");
+            }
+    }
+
+    [Fact]
+    public void The_backdrop_covers_the_view_as_the_camera_climbs_and_zooms_out_for_a_picture()
+    {
+        var host = StartAfterOneGame();
+        ChooseBox(host, Ui.buttonBoxWood);
+        for (var stacked = 1; stacked <= 12; stacked++)
+        {
+            StackUntil(host, stacked);
+            host.RunFor(0.3f);
+            BackdropCoversTheView();
+        }
+        // The picture's view: from under the water line to above the box in hand, the whole tower wide.
+        TapWorldButton(host, Ui.buttonScreenShot);
+        host.RunFor(0.4f);
+        Assert.True(Camera.Main!.OrthographicSize > MxGameMgr.ZOOM_MAX);
+        BackdropCoversTheView();
     }
 
     [Fact]
@@ -137,6 +182,39 @@ public class BoxScreensTests
         host.DragWorld([new Vector2(-2f, Position(thumb).Y), new Vector2(6f, Position(thumb).Y)]);
         Assert.Equal(2f, Position(thumb).X, 3);
         Assert.Equal(-4f, Position(Ui.selectBoxes).X, 3);
+    }
+
+    [Fact]
+    public void The_scrolled_box_row_never_slides_under_the_side_buttons()
+    {
+        var host = StartAfterOneGame();
+        host.Step(); // its second title shows the slider
+        TapWorldButton(host, Ui.buttonBoxWood);
+        DropIntoTheWater(host);
+        host.RunFor(1f);
+        TapWorldButton(host, Ui.buttonTitle);
+        Assert.True(Shown(Ui.slider));
+        var thumb = Ui.GetSliderScript()!.thumb;
+        GameObject[] row = [Ui.buttonBoxWood, Ui.buttonBoxStone, Ui.buttonBoxPaper, Ui.buttonBoxSteel, Ui.buttonBoxBalloon];
+        GameObject[] side = [Ui.buttonRate, Ui.buttonLike, Ui.buttonBGMon, Ui.buttonBGMoff, Ui.buttonVibOn, Ui.buttonVibOff];
+        static (Vector2 Min, Vector2 Max) Bounds(GameObject go)
+        {
+            var c = go.GetComponent<BoxCollider2D>()!;
+            var at = new Vector2(go.Transform.Position.X, go.Transform.Position.Y) + c.Offset;
+            return (at - c.Size / 2f, at + c.Size / 2f);
+        }
+        foreach (var to in new[] { -2f, -1f, 0f, 1f, 2f })
+        {
+            host.DragWorld([new Vector2(Position(thumb).X, Position(thumb).Y), new Vector2(to, Position(thumb).Y)]);
+            Assert.Equal(to, Position(thumb).X, 2);
+            foreach (var box in row.Where(Shown))
+                foreach (var button in side.Where(Shown))
+                {
+                    var (a, b) = (Bounds(box), Bounds(button));
+                    var overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+                    Assert.False(overlap, $"{box.Name} under {button.Name} with the thumb at {to}");
+                }
+        }
     }
 
     [Theory]
@@ -175,6 +253,39 @@ public class BoxScreensTests
         }
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_best_lines_label_stays_out_from_under_the_coin_bar_as_the_camera_climbs(int best)
+    {
+        var host = Start(_ => MxOptionMgr.GetInstance().SetBestScore(best));
+        ChooseBox(host, Ui.buttonBoxWood);
+        var bar = Manager.coinBar1.GetComponent<RectTransform>()!;
+        var label = Ui.textBest;
+        void LabelReads()
+        {
+            var at = label.Transform.Position;
+            // Along the letters, about as wide as they are high each.
+            for (var i = 0; i <= label.Text.Length; i++)
+            {
+                var point = new Vector2(at.X + i * label.FontSize * 0.6f, at.Y);
+                Assert.False(bar.ContainsWorld(point), $"'{label.Text}' under the coin bar at {point}, {Manager.GetScore()} boxes");
+            }
+        }
+        host.Step();
+        LabelReads();
+        while (Manager.GetScore() < best - 2)
+        {
+            var stacked = Manager.GetScore();
+            DropAt(host, Manager.curHighBox is { } high && Object.IsAlive(high) ? Position(high).X : 0f);
+            for (var frame = 0; frame < 600 && Manager.GetScore() == stacked; frame++)
+            {
+                host.Step();
+                LabelReads();
+            }
+        }
+    }
+
     [Fact]
     public void Reaching_four_boxes_without_a_record_says_new_record()
     {
@@ -182,6 +293,27 @@ public class BoxScreensTests
         ChooseBox(host, Ui.buttonBoxWood);
         StackUntil(host, 4);
         Assert.Equal("NEW RECORD!!!", Ui.textBest.Text);
+    }
+
+    [Fact]
+    public void Each_button_of_an_end_screen_looks_as_its_own_meaning()
+    {
+        var host = Start();
+        for (var game = 1; game <= 2; game++)
+        {
+            ChooseBox(host, Ui.buttonBoxWood);
+            DropIntoTheWater(host);
+            host.RunFor(1f);
+            // The world's buttons and the host panel's, by what they show.
+            var looks = new[] { Ui.buttonRetry, Ui.buttonTitle }.Where(Shown)
+                .Select(b => (b.Name, Key: b.GetComponent<SpriteRenderer>()!.Sprite!.Key))
+                .Concat(Manager.gamefailCanvas.GetComponentsInChildren<Button>()
+                    .Select(b => (b.GameObject.Name, Key: b.GetComponent<Image>()!.Sprite!.Key)))
+                .ToList();
+            Assert.True(looks.Count >= 2 + (game - 1), string.Join(", ", looks));
+            Assert.True(looks.Select(l => l.Key).Distinct().Count() == looks.Count, $"game {game}: {string.Join(", ", looks)}");
+            TapWorldButton(host, Ui.buttonTitle);
+        }
     }
 
     [Theory]

@@ -60,11 +60,44 @@ public class BedtimeTests
         {
             host.RunFor(0.3f);
             TapLamp(host);
+            host.RunFor(0.8f); // the room has faded
             Assert.True(Awake || Asleep, "the room, the lamp and her eyes should agree");
             seen.Add(Awake);
         }
         Assert.Equal(new[] { true, false, true, false, true, false }, seen);
         Assert.False(Controller.handIndi.ActiveSelf);
+    }
+
+    /// <summary>A child mashing the lamp sees the room fade once, gently, never flash dark and light.</summary>
+    [Fact]
+    public void Mashing_the_lamp_fades_the_room_once_and_never_flashes()
+    {
+        var host = Start();
+        PutToBed(host);
+        Assert.True(host.RunUntil(() => Collider(Controller.lamp!).Enabled, 4f));
+        var night = Controller.bgLight!;
+        float Dark() => night.ActiveInHierarchy ? Alpha(night) : 0f;
+        var darkness = new List<float>();
+        var lit = new List<bool>();
+        for (var tap = 0; tap < 6; tap++) // six quick taps, within the fade
+        {
+            host.TouchDown(host.ScreenOf(Controller.lamp!));
+            darkness.Add(Dark());
+            host.Release();
+            darkness.Add(Dark());
+            lit.Add(LampLight.ActiveSelf);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                host.Step();
+                darkness.Add(Dark());
+            }
+        }
+        host.RunFor(1f);
+        Assert.True(Awake, "the first tap wakes her and the taps after it, while the room brightens, do nothing");
+        Assert.All(lit, Assert.True);
+        var steps = darkness.Zip(darkness.Skip(1), (a, b) => MathF.Abs(b - a)).ToArray();
+        Assert.True(steps.Max() < 0.15f, $"the room jumps by {steps.Max():0.00} in one frame");
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -152,5 +185,14 @@ public class BedtimeTests
         Assert.True(Controller.itemDArray[1].GetComponent<SpriteRenderer>()!.Enabled);
         Assert.True(Collider(Controller.itemDArray[0]).Enabled); // the places stay armed
         Assert.True(host.RunUntil(() => Collider(Controller.blanket!).Enabled, 3f));
+        Assert.Equal(Items, Controller.itemCount);
+
+        // Pulled up at once, the blanket stays done: nothing arms it or points at it again.
+        host.TapWorld(Xy(Controller.handIndi));
+        Assert.False(Collider(Controller.blanket!).Enabled);
+        host.RunFor(0.8f);
+        Assert.False(Collider(Controller.blanket!).Enabled);
+        Assert.False(Controller.handIndi.ActiveSelf);
+        Assert.Equal(Items, Controller.itemCount);
     }
 }

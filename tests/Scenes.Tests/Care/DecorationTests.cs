@@ -111,4 +111,29 @@ public class DecorationTests
         Assert.Equal(screenDy > 0 ? 1f : 0f, grid.VerticalNormalizedPosition, 3);
         Assert.False(Controller.decoIems[1].ActiveSelf);
     }
+
+    /// <summary>Every item in its place keeps clear of the buttons: the corner buttons and the category column.</summary>
+    [Fact]
+    public void Every_decoration_keeps_clear_of_the_buttons()
+    {
+        var host = Start();
+        var buttons = new[] { GameHost.Find("back"), GameHost.Find("next") }
+            .Concat(Enumerable.Range(0, Controller.decGrids.Length).Select(CategoryButton))
+            .Select(b => (b.Name, Box: WorldRect.Of(b).Shrunk(-0.25f))).ToArray();
+        for (var k = 0; k < Controller.decGrids.Length; k++)
+        {
+            OpenCategory(host, k);
+            for (var i = 0; i < ItemsOf(k).ChildCount; i++)
+            {
+                host.TapOn(ItemsOf(k).GetChild(i).GameObject);
+                host.RunFor(1.1f); // its pop is over
+                foreach (var slot in Controller.decoIems.Where(s => s.ActiveSelf && s != Controller.decoIems[0]))
+                {
+                    var drawn = WorldRect.Drawn(slot.GetComponent<SpriteRenderer>()!);
+                    foreach (var (name, box) in buttons)
+                        Assert.False(box.Overlaps(drawn), $"{SlotPicture(Array.IndexOf(Controller.decoIems, slot))} runs under {name}: {drawn} and {box}");
+                }
+            }
+        }
+    }
 }

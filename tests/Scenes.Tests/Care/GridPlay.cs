@@ -20,13 +20,17 @@ internal static class GridPlay
         for (var tries = 0; tries < 20 && Pull(host, window, button) != 0f; tries++)
         {
             var from = host.ScreenOf(window.GameObject);
+            // A move shorter than the drag threshold is a tap: the finger pulls at least a little beyond it.
             var pull = Pull(host, window, button);
+            if (MathF.Abs(pull) < MinimumPull) pull = MathF.CopySign(MinimumPull, pull);
             host.Drag([from, from + new Vector2(0, pull * 0.5f), from + new Vector2(0, pull)], framesPerSegment: 6);
             host.Step();
         }
         Assert.Equal(0f, Pull(host, window, button));
         host.TapOn(button.GameObject);
     }
+
+    private const float MinimumPull = 24f;
 
     /// <summary>How far, in screen pixels, the finger must move the grid for most of the button to show in the window.</summary>
     private static float Pull(HeadlessHost host, Transform window, Transform button)

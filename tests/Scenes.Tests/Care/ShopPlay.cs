@@ -81,6 +81,12 @@ internal static class ShopPlay
         host.Step();
     }
 
+    public static void ToShop(HeadlessHost host)
+    {
+        host.TapOn("toShop");
+        host.Step();
+    }
+
     public static Transform CategoryButtons => GameHost.Find("categories").Transform;
 
     /// <summary>A category button, then the grid of that category once it has scrolled through.</summary>

@@ -161,4 +161,41 @@ public class ShoppingTests
         Assert.All(Controller.price, p => Assert.False(p.ActiveSelf));
         Assert.False(Controller.bag!.ActiveSelf);
     }
+
+    /// <summary>Where the trolley and its goods stand once the table is ready for the first turn.</summary>
+    private static Vector3[] TrolleyAndGoodsAtTheTable(HeadlessHost host)
+    {
+        NextTrolleyGood(host);
+        return [Controller.trali!.Transform.LocalPosition, .. Controller.itemScan.Select(g => g.Transform.Position)];
+    }
+
+    [Theory]
+    [InlineData(0f, 1.7f)]
+    [InlineData(0.4f, 1.7f)]
+    [InlineData(0.85f, 1.7f)]
+    [InlineData(0.4f, 0.2f)]
+    [InlineData(0.2f, 4f)]
+    public void A_visit_to_the_fitting_room_while_the_fifth_good_lands_leaves_the_shop_as_if_the_child_had_stayed(
+        float tapAfterLanding, float away)
+    {
+        var stayed = Start();
+        FillTrolley(stayed);
+        var expected = TrolleyAndGoodsAtTheTable(stayed);
+
+        var host = Start();
+        for (var i = 0; i < 4; i++) PutInTrolley(host, i);
+        host.DragObjectTo(Controller.itemShelf[4], TargetOf(Controller.trali!));
+        Assert.True(host.RunUntil(() => Controller.itemTrali[4].ActiveSelf, 2f), "the fifth good never landed");
+        host.RunFor(tapAfterLanding);
+        ToFittingRoom(host);
+        host.RunFor(away);
+        ToShop(host);
+
+        var seen = TrolleyAndGoodsAtTheTable(host);
+        for (var i = 0; i < expected.Length; i++)
+            Assert.True(Vector3.Distance(expected[i], seen[i]) < 1e-3f, $"piece {i} stands at {seen[i]}, not {expected[i]}");
+        TableTurn(host);
+        Assert.Equal(1, Controller.shopItemCounter);
+        Assert.Empty(host.Errors);
+    }
 }

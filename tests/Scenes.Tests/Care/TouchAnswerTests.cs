@@ -140,13 +140,15 @@ public class TouchAnswerTests
         host.TouchDownWorld(BoxCentre(piece));
         host.Step(6);
         Assert.True(piece.Transform.LocalScale.X > scale.X * 1.05f, "the piece did not rise under the finger");
+        // Held longer than a tap: let go, it is put down, not picked up.
+        host.Hold(0.6f);
         host.Release();
         Assert.Equal(scale.X, piece.Transform.LocalScale.X, 1);
         Assert.True(piece.Transform.LocalScale.X < scale.X * 1.03f, "the piece stayed up after it was let go");
     }
 
     [Fact]
-    public void A_plain_tap_on_a_fitting_room_item_lifts_it_and_dresses_nothing()
+    public void A_plain_tap_on_a_fitting_room_item_picks_it_up_and_dresses_nothing_until_a_tap_on_it_puts_it_back()
     {
         var host = ShopPlay.Start();
         ShopPlay.ToFittingRoom(host);
@@ -156,13 +158,15 @@ public class TouchAnswerTests
         var worn = (dress.Enabled, dress.Sprite);
         var scale = item.Transform.LocalScale;
 
-        host.TouchDown(host.ScreenOf(item));
-        host.Step(6);
-        Assert.True(item.Transform.LocalScale.X > scale.X * 1.05f, "the item did not rise under the finger");
-        host.Release();
+        host.Tap(host.ScreenOf(item));
+        host.RunFor(0.5f);
+        Assert.True(item.Transform.LocalScale.X > scale.X * 1.05f, "the tapped item is not up");
+        Assert.Equal(worn, (dress.Enabled, dress.Sprite));
+        host.Tap(host.ScreenOf(item));
         host.RunFor(0.5f);
 
         Assert.Equal(scale, item.Transform.LocalScale);
+        Assert.Equal(0f, item.Transform.EulerAngles.Z, 3);
         Assert.Equal(worn, (dress.Enabled, dress.Sprite));
         Assert.Empty(host.Errors);
     }

@@ -6,7 +6,7 @@ namespace Quorvane.Scenes.Tests.Care;
 public class TryOnTests
 {
     private static readonly Vector3 AtRest = new(-5.43f, -2.41f, 0f);
-    private static readonly Vector3 CloseUp = new(-5.43f, -6.82f, 0f);
+    private static readonly Vector3 CloseUp = new(-5.4f, -5.37f, 0f);
 
     private static readonly string[] PartNames = ["bag", "crown", "dress", "earRing", "necklace", "dressH", "shoes"];
 
@@ -58,7 +58,7 @@ public class TryOnTests
         host.TouchDown(host.ScreenOf(item));
         host.RunFor(1.1f);
         Assert.Equal(close ? CloseUp : AtRest, girl.LocalPosition);
-        Assert.Equal(close ? 0.68f : 0.46f, girl.LocalScale.X, 3);
+        Assert.Equal(close ? 0.58f : 0.46f, girl.LocalScale.X, 3);
         host.Release();
         host.RunFor(1.1f);
         Assert.Equal(AtRest, girl.LocalPosition);
@@ -88,5 +88,35 @@ public class TryOnTests
         var shoes = OpenCategory(host, 6).GetChild(0).GameObject;
         CarryItem(host, shoes, () => Xy(PartOfGirl("dress")));
         Assert.All(PartNames, n => Assert.False(PartOfGirl(n).GetComponent<SpriteRenderer>()!.Enabled));
+    }
+
+    [Theory]
+    [InlineData(-3f)] // down the screen, where a scroll would pull the grid
+    [InlineData(2.5f)]
+    public void A_drag_that_starts_on_an_item_carries_it_and_leaves_its_grid_still_before_any_category_was_chosen(float dy)
+    {
+        var host = Start();
+        ToFittingRoom(host);
+        host.RunFor(0.3f);
+        var content = Controller.decGrids[0].Transform.GetChild(0).GetChild(0);
+        var home = content.LocalPosition;
+        var item = content.GetChild(2).GameObject;
+        var to = Xy(item) + new Vector2(0f, dy);
+
+        host.TouchDown(host.ScreenOf(item));
+        host.MoveToWorld(to, frames: 20);
+        host.Step();
+        Assert.Equal(home, content.LocalPosition);
+        var copy = item.GetComponent<Drag3>()!.dragged!;
+        Assert.True(copy.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.True(Vector2.Distance(to, Xy(copy)) < 0.05f, $"the copy stands at {Xy(copy)}, not under the finger at {to}");
+        host.Release();
+        host.Step(3);
+        Assert.Equal(home, content.LocalPosition);
+
+        // Another category and back: the grid shows its items from its top.
+        OpenCategory(host, 4);
+        var again = OpenCategory(host, 0);
+        Assert.Equal(home, again.LocalPosition);
     }
 }

@@ -90,12 +90,14 @@ public sealed class MxGameMgr : Behaviour
 
     public static MxGameMgr? GetInstance() => IsAlive(s_instance.Value) ? s_instance.Value : null;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public int GetScore() => m_count;
 
     public int GetBestScore() => Options.GetBestScore();
 
     public GameMode GetGameMode() => m_gameMode;
 
+    // Kept for scene content: no scene of ours calls it yet.
     public BoxType GetBoxType() => m_boxType;
 
     protected override void Awake()
@@ -200,7 +202,7 @@ public sealed class MxGameMgr : Behaviour
         else m_vecLand = land.Transform.Position;
     }
 
-    /// <summary>The next box: above the highest one, or for a game's first box where its button was.</summary>
+    /// <summary>The next box: above the highest one and turned as it is, or for a game's first box where its button was.</summary>
     public void MakeBox()
     {
         if (IsAlive(lastBox) && IsAlive(curHighBox))
@@ -213,7 +215,10 @@ public sealed class MxGameMgr : Behaviour
         {
             m_vecCreateBox = m_vecFirstBox;
         }
-        var box = Instantiate(srcBox, m_vecCreateBox, Transform.EulerAngles);
+        // Held at the tilt of the box it will land on: a box that meets the tower with one corner first takes the
+        // whole blow there, spins and sets the tower rocking.
+        var turn = IsAlive(lastBox) && IsAlive(curHighBox) ? curHighBox!.Transform.EulerAngles : Transform.EulerAngles;
+        var box = Instantiate(srcBox, m_vecCreateBox, turn);
         box.SetActive(true); // the templates wait inactive
         lastBox = box;
         if (box.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
@@ -381,7 +386,10 @@ public sealed class MxGameMgr : Behaviour
         TotalCoins2.Value = MiniGameRun.Digits(tempCoins2);
     }
 
-    /// <summary>The finished game's boxes are thrown up and away behind the title screen.</summary>
+    /// <summary>
+    /// The finished game's boxes are thrown up and away behind the title screen: through the platform into the sea,
+    /// where they go, so the title's platform stands empty.
+    /// </summary>
     private void FlyBox()
     {
         if (m_gameMode != GameMode.GM_READY) return;
@@ -390,6 +398,7 @@ public sealed class MxGameMgr : Behaviour
         {
             if (!IsAlive(box) || box.GetComponent<Rigidbody2D>() is not { } body) continue;
             SetKinematic(box, false);
+            if (box.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
             body.AddForce(new Vector2(Random.Range(-100, 100), body.Mass * 500f));
             pushed = true;
         }
@@ -405,6 +414,7 @@ public sealed class MxGameMgr : Behaviour
         drop.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Random.Range(-100, 100), 100f));
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public bool IsScreenshot() => m_isScreenshot;
 
     /// <summary>During play, with a box swinging: zoom out to the whole tower, take a picture, zoom back.</summary>
@@ -459,6 +469,7 @@ public sealed class MxGameMgr : Behaviour
     /// <summary>Leaves for the scene "loadScene" names, the mini-game choice unless it names one the game has.</summary>
     public void goToScene() => MiniGameExit.GoToScene();
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>The aiming aid on or off; the line shows while it is on.</summary>
     public void SkillLine()
     {
@@ -466,9 +477,11 @@ public sealed class MxGameMgr : Behaviour
         MxUtils.EndableObject(line, m_isSkillLine);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Back to the starting swing speed; it grows again from there.</summary>
     public void SkillSlow() => m_swingSpeed = SWING_SPEED_START;
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Nudges the box in hand away from the side of the screen that was touched.</summary>
     public void AddForceToLastBox()
     {

@@ -26,6 +26,7 @@ public sealed class MxOptionMgr
 
     public void SetPlayCount(int count) => SetInt(PrefKeys.PlayCount, count);
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void AddPlayCount() => SetPlayCount(GetPlayCount() + 1);
 
     public bool IsPaperBox() => MxSafePrefs.GetBool(PrefKeys.BoxPaper);
@@ -54,10 +55,12 @@ public sealed class MxOptionMgr
 
     public void OffVibrate(bool enable) => SetBool(PrefKeys.OffVibrate, enable);
 
+    // Kept for scene content: no scene of ours calls it yet.
     public bool IsGooglePlay() => MxSafePrefs.GetBool(PrefKeys.GooglePlay);
 
     public void SetGooglePlay(bool enable) => SetBool(PrefKeys.GooglePlay, enable);
 
+    // Kept for scene content: no scene of ours calls it yet.
     /// <summary>Back to a fresh install's records and unlocks; the music and vibration switches stay.</summary>
     public void ClearAll()
     {

@@ -67,7 +67,7 @@ public sealed class MxSplashScreen : Behaviour
                 break;
             case FadeStatus.FadeWaiting:
                 var go = waitForInput
-                    ? Input.GetMouseButton(0) || Input.GetKeyDown(KeyCode.Escape)
+                    ? Input.GetMouseButton(0) || Input.AnyKey
                     : Time.TimeSinceStart >= timeFadingInFinished + m_waitTime;
                 if (go) m_status = FadeStatus.FadeOut;
                 break;

@@ -15,6 +15,9 @@ public sealed class MxUIMgr : Behaviour
 
     private const int BestLineFrames = 20;
 
+    /// <summary>Clear space between the best line's label and the host's piece it would slide under.</summary>
+    private const float BestLabelGap = 0.3f;
+
     private static readonly RuntimeLocal<MxUIMgr> s_instance = new();
 
     public GameObject textScore = null!;
@@ -53,9 +56,15 @@ public sealed class MxUIMgr : Behaviour
     [NonSerialized] public bool useBoxBalloon;
     public GameObject textTitle = null!;
     public GameObject bestLine = null!;
+
+    /// <summary>The host's piece over the world (its coin bar) that the best line's label keeps out from under.</summary>
+    public GameObject? bestLabelCover;
     [NonSerialized] public GameMode m_gameMode;
     [NonSerialized] public bool m_isShowHelp = true;
     [NonSerialized] public Vector3 m_vecMove;
+
+    /// <summary>Where the label stands on its line when nothing covers it.</summary>
+    [NonSerialized] private Vector3 _bestLabelHome;
 
     private static MxOptionMgr Options => MxOptionMgr.GetInstance();
 
@@ -69,6 +78,7 @@ public sealed class MxUIMgr : Behaviour
 
     protected override void Start()
     {
+        _bestLabelHome = textBest.Transform.LocalPosition;
         toggleBGM();
         toggleVibrate();
     }
@@ -92,6 +102,34 @@ public sealed class MxUIMgr : Behaviour
                 EndInput(manager);
                 break;
         }
+    }
+
+    protected override void LateUpdate() => KeepBestLabelClear();
+
+    /// <summary>
+    /// The label reads from the left end of its line; where that end lies under the coin bar, it moves along the
+    /// line to just right of the bar.
+    /// </summary>
+    private void KeepBestLabelClear()
+    {
+        var label = textBest.Transform;
+        label.LocalPosition = _bestLabelHome;
+        if (bestLabelCover is not { } cover || !cover.ActiveInHierarchy || cover.GetComponent<RectTransform>() is not { } rect)
+            return;
+        var (min, max) = WorldBounds(rect);
+        var at = label.Position;
+        var half = textBest.FontSize;
+        if (at.Y - half > max.Y || at.Y + half < min.Y || at.X > max.X + BestLabelGap) return;
+        label.Position = at with { X = max.X + BestLabelGap };
+    }
+
+    private static (Vector2 Min, Vector2 Max) WorldBounds(RectTransform rect)
+    {
+        var r = rect.Rect;
+        var m = rect.Transform.WorldMatrix;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.X + r.Width, r.Y + r.Height), m);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Whether a touch went down this frame, and the collider's object under it, if any.</summary>

@@ -128,6 +128,33 @@ public class SoundAndSplashTests
         Assert.True(host.RunUntil(() => host.ActiveScene.Name == "next", 4f));
     }
 
+    public enum Press { Nothing, Touch, SpaceHeld, ArrowHeld, Back }
+
+    [Theory]
+    [InlineData(Press.Nothing, false)]
+    [InlineData(Press.Touch, true)]
+    [InlineData(Press.SpaceHeld, true)]
+    [InlineData(Press.ArrowHeld, true)]
+    [InlineData(Press.Back, true)]
+    public void A_splash_that_waits_for_input_fades_out_on_a_touch_or_any_key(Press press, bool fades)
+    {
+        var host = StartSplash(SplashType.FadeOutThenLoadNextLevel);
+        Splash.waitForInput = true;
+        Assert.True(host.RunUntil(() => Splash.m_status == FadeStatus.FadeWaiting, 5f));
+        host.RunFor(1f); // longer than the fixed wait: without input it waits on
+        Assert.Equal(FadeStatus.FadeWaiting, Splash.m_status);
+        var input = host.Runtime.Input;
+        switch (press)
+        {
+            case Press.Touch: input.SetPointer(new Vector2(10, 10), true); break;
+            case Press.SpaceHeld: input.SetAnyKeyHeld(true); break; // as the window tells a held key it has no name for
+            case Press.ArrowHeld: input.SetKey(KeyCode.RightArrow, true); break;
+            case Press.Back: input.PressKey(KeyCode.Escape); break;
+        }
+        host.Step(2);
+        Assert.Equal(fades ? FadeStatus.FadeOut : FadeStatus.FadeWaiting, Splash.m_status);
+    }
+
     [Fact]
     public void Loading_under_the_logo_keeps_the_splash_and_drops_the_old_camera()
     {
