@@ -32,6 +32,7 @@ public static class MainScene
         UiKit.Button("girls", "ui/girls", menu.Canvas, Layout.GirlsButtonAt,
             () => SceneManager.LoadScene(GirlSelectionScene.Name), anchor: new Vector2(0, 0));
         controller.soundFace = MenuKit.SoundButton(menu, controller.SoundSwitch);
+        ParentsCornerKit.Build(menu);
 
         var burst = FxKit.Burst("playPart", Layout.PlayBurstAt, "fx/star", Color.White);
         burst.WorldLayer = Renderer.OverlayLayer; // over the play button

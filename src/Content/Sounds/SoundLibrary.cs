@@ -55,7 +55,7 @@ public static class SoundLibrary
 
     private static readonly Dictionary<string, AudioClip> Clips = AllRecipes.ToDictionary(
         recipe => recipe.Name,
-        recipe => new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate));
+        recipe => new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate) { IsMusic = recipe.Kind == SoundKind.Music });
 
     public static IReadOnlyList<SoundRecipe> Recipes => AllRecipes;
 

@@ -28,6 +28,9 @@ public sealed class AudioClip
     }
 
     public string Name { get; }
+
+    /// <summary>A tune rather than an effect: its voices follow the music volume.</summary>
+    public bool IsMusic { get; init; }
     public float[] Samples => _samples.Value;
     public int SampleRate { get; }
 

@@ -23,6 +23,9 @@ public sealed class Button : Behaviour
     /// <summary>Tint of the held button.</summary>
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
+    /// <summary>A touch that went down on it is held on it now (drawn pressed).</summary>
+    public bool IsHeld => Live && GameObject.Runtime.Ui.PressedButton == this;
+
     /// <summary>Interactable, live, and no canvas group above switches interaction off.</summary>
     public bool IsInteractable()
     {

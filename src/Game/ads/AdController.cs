@@ -100,6 +100,7 @@ public sealed class AdController : Behaviour
 
     public void ShowBannerAd()
     {
+        if (TurnedOff("Banner")) return;
         if (bannerView is null)
         {
             Log.Warning("The banner couldn't be shown: none has been requested yet.");
@@ -136,6 +137,7 @@ public sealed class AdController : Behaviour
 
     public void ShowInterstitialAd()
     {
+        if (TurnedOff("Interstitial")) return;
         if (interstitialAd is not null && interstitialAd.CanShowAd())
         {
             interstitialAd.Show();
@@ -165,6 +167,7 @@ public sealed class AdController : Behaviour
 
     public void ShowRewardedAd()
     {
+        if (TurnedOff("Rewarded")) return;
         if (rewardedAd is null)
         {
             PrintStatus("Rewarded ad is not ready yet.");
@@ -188,6 +191,7 @@ public sealed class AdController : Behaviour
 
     public void ShowRewardedInterstitialAd()
     {
+        if (TurnedOff("Rewarded Interstitial")) return;
         if (rewardedInterstitialAd is null)
         {
             PrintStatus("Rewarded Interstitial ad is not ready yet.");
@@ -216,7 +220,7 @@ public sealed class AdController : Behaviour
 
     public void ShowAppOpenAd()
     {
-        if (!IsAppOpenAdAvailable) return;
+        if (TurnedOff("App Open") || !IsAppOpenAdAvailable) return;
         appOpenAd!.Show();
         RequestAndLoadAppOpenAd();
     }
@@ -243,6 +247,14 @@ public sealed class AdController : Behaviour
     public void LoadUmpScene() => SceneManager.LoadScene(AdSettings.ConsentScene);
 
     public void setAdOpenBoolOn() => Prefs.SetInt(PrefKeys.AppOpenAd, 0);
+
+    /// <summary>A grown-up turned the advertisements off in the parents' corner: nothing is shown, as if none loaded.</summary>
+    private bool TurnedOff(string format)
+    {
+        if (ParentSettings.AdsShown) return false;
+        PrintStatus(format + " ad is not shown: advertisements are off.");
+        return true;
+    }
 
     /// <summary>The load callback's checks: the advertisement, or null after logging why there is none.</summary>
     private T? Arrived<T>(T? ad, AdError? error, AdFormatMessages messages) where T : class

@@ -55,6 +55,12 @@ public static class PrefKeys
     // Advertising.
     public const string AppOpenAd = "appOpenAd";
 
+    // The parents' corner: kept when the game starts afresh.
+    public const string ParentsMusicVolume = "parentsMusicVolume";
+    public const string ParentsEffectsVolume = "parentsEffectsVolume";
+    public const string ParentsAds = "parentsAds";
+    public const string ParentsBreakMinutes = "parentsBreakMinutes";
+
     // Truck level.
     public const string TotalCoinsR = "TotalCoinsR";
     public const string Home = "home";

@@ -71,6 +71,35 @@ public class AdRoadTests
     }
 
     [Fact]
+    public void With_the_advertisements_off_in_the_parents_corner_neither_the_interstitial_nor_the_banner_shows()
+    {
+        var ads = AdPlay.Start("MainScene", beforeStart: h => h.Runtime.Prefs.SetInt(PrefKeys.ShowInstAd, 1));
+        var host = ads.Host;
+        ads.ServeStartUp();
+        Assert.True(ads.Logged("Interstitial ad loaded.")); // both are there to be shown
+        Assert.True(ads.Logged("Banner ad loaded."));
+        Parents.ParentsPlay.Open(host);
+        host.TapOn("ads1");
+        host.TapOn("closeCorner");
+
+        ads.ToTheBath();
+        ads.BackToTheChoice();
+        ads.Serve();
+        Assert.True(ads.Logged("Interstitial ad is not shown: advertisements are off."));
+        Assert.False(ads.Logged("Interstitial ad is shown"));
+        Assert.False(AdPlay.Covered);
+
+        host.TapOn("home");
+        host.Step(2);
+        ads.ToTheBirdGame();
+        ads.Serve();
+        Assert.True(ads.Logged("Banner ad is not shown: advertisements are off."));
+        Assert.False(AdPlay.BannerShown);
+        Assert.True(Bird.BirdPlay.FlyUntil(host, () => Bird.BirdPlay.Control.score == 1, 30f));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void The_bird_game_shows_the_banner_and_the_screens_after_it_do_not()
     {
         var ads = AdPlay.Start("MainScene");
