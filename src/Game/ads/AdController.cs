@@ -109,6 +109,7 @@ public sealed class AdController : Behaviour
         bannerView.Show();
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void RemoveBannerAd()
     {
         if (bannerView is null)
@@ -119,6 +120,7 @@ public sealed class AdController : Behaviour
         bannerView.Hide();
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void DestroyBannerAd() => bannerView?.Destroy();
 
     // Interstitial.
@@ -150,10 +152,12 @@ public sealed class AdController : Behaviour
         Invoke(nameof(RequestAndLoadInterstitialAd), AdSettings.InterstitialReloadSeconds);
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void DestroyInterstitialAd() => interstitialAd?.Destroy();
 
     // Rewarded.
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void RequestAndLoadRewardedAd()
     {
         PrintStatus("Requesting Rewarded ad.");
@@ -165,6 +169,7 @@ public sealed class AdController : Behaviour
         });
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void ShowRewardedAd()
     {
         if (TurnedOff("Rewarded")) return;
@@ -178,6 +183,7 @@ public sealed class AdController : Behaviour
 
     // Rewarded interstitial.
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void RequestAndLoadRewardedInterstitialAd()
     {
         PrintStatus("Requesting Rewarded Interstitial ad.");
@@ -189,6 +195,7 @@ public sealed class AdController : Behaviour
         });
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void ShowRewardedInterstitialAd()
     {
         if (TurnedOff("Rewarded Interstitial")) return;
@@ -218,6 +225,7 @@ public sealed class AdController : Behaviour
         });
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void ShowAppOpenAd()
     {
         if (TurnedOff("App Open") || !IsAppOpenAdAvailable) return;
@@ -244,8 +252,10 @@ public sealed class AdController : Behaviour
             : "Ad inspector failed to open with error: " + error.Message));
     }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void LoadUmpScene() => SceneManager.LoadScene(AdSettings.ConsentScene);
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void setAdOpenBoolOn() => Prefs.SetInt(PrefKeys.AppOpenAd, 0);
 
     /// <summary>A grown-up turned the advertisements off in the parents' corner: nothing is shown, as if none loaded.</summary>

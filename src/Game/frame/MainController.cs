@@ -58,6 +58,7 @@ public sealed class MainController : Behaviour
 
     public void RateUs() { }
 
+    // Kept for scene content: no scene of ours calls it yet.
     public void MoreGame()
     {
         if (moreGamesUrl.Length > 0) Application.OpenUrl(moreGamesUrl);
