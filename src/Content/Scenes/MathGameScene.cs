@@ -43,12 +43,14 @@ public static class MathGameScene
         public static readonly Vector2 CoinCount2At = new(60, -100);
         public static readonly Vector2 CoinCountSize = new(200, 110);
 
-        // The end card: coins, score and best in a row, then play again or close it.
-        public static readonly MiniGameKit.EndLayout End = new() { FaceName = "card" };
+        // The end card: coins, score and best in a row, then play again or close it. It sits low enough that
+        // the title's tiles above it, which then say GAME OVER, show whole.
+        private const float CardY = -45;
+        public static readonly MiniGameKit.EndLayout End = new() { FaceName = "card", FaceAt = new(0, CardY) };
         public static readonly (string Name, string Icon, Vector2 At)[] EndBadges =
-            [("coins", "coin", new(-270, 90)), ("score", "star", new(0, 90)), ("best", "trophy", new(270, 90))];
-        public static readonly Vector2 RetryAt = new(-180, -140);
-        public static readonly Vector2 OkAt = new(180, -140);
+            [("coins", "coin", new(-270, 90 + CardY)), ("score", "star", new(0, 90 + CardY)), ("best", "trophy", new(270, 90 + CardY))];
+        public static readonly Vector2 RetryAt = new(-180, -140 + CardY);
+        public static readonly Vector2 OkAt = new(180, -140 + CardY);
     }
 
     private const int TimeBarUnits = 15;

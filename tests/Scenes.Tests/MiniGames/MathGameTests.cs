@@ -125,6 +125,19 @@ public class MathGameTests
     }
 
     [Fact]
+    public void The_end_card_leaves_the_game_over_title_above_it_whole()
+    {
+        var host = Start();
+        Play(host);
+        WaitForTheEnd(host);
+        host.RunFor(0.5f);
+        Assert.Equal("GAMEOVER", Title());
+        var card = WorldRect.Of(Quiz.gamefailCanvas.Transform.Find("card")!.GameObject);
+        foreach (var tile in GameHost.Find("Title").GetComponentsInChildren<Image>())
+            Assert.False(card.Overlaps(WorldRect.Of(tile.GameObject)), $"the end card covers {tile.GameObject.Name} of the title");
+    }
+
+    [Fact]
     public void Two_digit_numbers_keep_clear_of_their_slot_frame()
     {
         var host = Start();
