@@ -30,6 +30,8 @@ public static class GamePlayIceBoxScene
         public static readonly Vector3 BackdropAt = new(0f, 1.0f, 5f);
         public const float BackdropScale = 2f; // wide enough for the zoomed-out view
         public const int BackdropOrder = -100;
+        // The backdrop's sea starts 1.6 of its units below its centre; the largest cloud reaches 1 unit down.
+        public const float CloudsLowestY = 1.0f - 1.6f * BackdropScale + 1.0f;
         public const float BackdropSideWidth = 150f; // the picture of a tower of 100 boxes is 300 units wide
         public const float BackdropSideOverlap = 0.2f; // under the harbour's edge, so no seam shows
 
@@ -136,6 +138,7 @@ public static class GamePlayIceBoxScene
                 c.leftX = -24f;
                 c.respawnMinX = 22;
                 c.respawnMaxX = 31;
+                c.lowestY = Layout.CloudsLowestY;
             });
         }
     }

@@ -140,6 +140,29 @@ public class BoxScreensTests
     }
 
     [Fact]
+    public void Clouds_that_come_back_on_the_title_stay_in_the_sky_above_the_sea()
+    {
+        var host = Start();
+        var backdrop = GameHost.Find("background").Transform;
+        var seaTop = backdrop.Position.Y - 1.6f * backdrop.LocalScale.Y;
+        var clouds = Object.FindObjectsOfType<MxCloud>().ToList();
+        var cameBack = new HashSet<MxCloud>();
+        var lastX = clouds.ToDictionary(c => c, c => c.Transform.Position.X);
+        for (var second = 0; second < 150; second++)
+        {
+            host.RunFor(1f);
+            foreach (var cloud in clouds)
+            {
+                if (cloud.Transform.Position.X > lastX[cloud]) cameBack.Add(cloud);
+                lastX[cloud] = cloud.Transform.Position.X;
+                var drawn = WorldRect.Drawn(cloud.GetComponent<SpriteRenderer>()!);
+                Assert.True(drawn.MinY >= seaTop, $"{cloud.GameObject.Name} floats on the sea at y {cloud.Transform.Position.Y:F2}");
+            }
+        }
+        Assert.Equal(clouds.Count, cameBack.Count);
+    }
+
+    [Fact]
     public void The_backdrop_covers_the_view_as_the_camera_climbs_and_zooms_out_for_a_picture()
     {
         var host = StartAfterOneGame();

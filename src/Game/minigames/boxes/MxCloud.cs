@@ -19,6 +19,9 @@ public sealed class MxCloud : Behaviour
     public int respawnMinX = 10;
     public int respawnMaxX = 19;
 
+    /// <summary>The lowest a cloud's centre comes back at, so it never floats on the sea below the sky.</summary>
+    public float lowestY = float.NegativeInfinity;
+
     protected override void Update()
     {
         var position = Transform.Position;
@@ -32,7 +35,7 @@ public sealed class MxCloud : Behaviour
     {
         var x = Random.Range(respawnMinX, respawnMaxX + 1);
         var cameraY = Camera.Main?.Transform.Position.Y ?? 0f;
-        var y = Random.Range(cameraY - 3.0f, cameraY + 5.0f);
+        var y = Random.Range(MathF.Max(cameraY - 3.0f, lowestY), cameraY + 5.0f);
         scale = Random.Range(3, 6);
         var (newSpeed, grey, order) = scale switch
         {
