@@ -27,7 +27,8 @@ public static class GameCatalog
 
     public static SceneCatalog Create()
     {
-        var catalog = new SceneCatalog();
+        // The parents' corner's volumes hold from the first sound, on whichever scene the game starts.
+        var catalog = new SceneCatalog().OnStart(ParentSettings.ApplyVolumes);
         foreach (var (name, build) in Scenes) catalog.Add(name, build);
         return catalog;
     }

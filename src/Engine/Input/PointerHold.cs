@@ -2,8 +2,8 @@ namespace Quorvane.Engine;
 
 /// <summary>
 /// A world object may keep the pointer between touches: while it holds it, the next press goes to it wherever it
-/// lands (a piece picked up by a tap takes the tap that puts it down). Presses on the interface still go there, and
-/// a scene change ends the hold.
+/// lands (a piece picked up by a tap takes the tap that puts it down). A press on the interface still goes there,
+/// and the holder hears of it; a scene change ends the hold.
 /// </summary>
 public static class PointerHold
 {
@@ -12,7 +12,8 @@ public static class PointerHold
     /// <summary>The object holding the pointer now; none when it is gone or hidden.</summary>
     public static GameObject? Holder => GameRuntime.CurrentOrNull?.Pointer.Holder;
 
-    public static void Take(GameObject holder) => Router.Hold(holder);
+    /// <summary><paramref name="onInterfacePress"/> runs when a press lands on the interface meanwhile.</summary>
+    public static void Take(GameObject holder, Action onInterfacePress) => Router.Hold(holder, onInterfacePress);
 
     /// <summary>
     /// From the holder's touch-down: the press goes on to <paramref name="to"/>, which then has it to its release as

@@ -9,6 +9,7 @@ internal sealed class PointerRouter
     private readonly GameRuntime _runtime;
     private GameObject? _pressed;
     private GameObject? _holder;
+    private Action? _onInterfacePress;
     private GameObject? _passTo;
     // Handlers may add or remove components, so each dispatch walks a copy; reused to spare a copy per frame.
     private readonly List<Component> _targets = new();
@@ -20,12 +21,18 @@ internal sealed class PointerRouter
     /// <summary>The live, active object that takes the next press wherever it lands; none when it is gone or hidden.</summary>
     public GameObject? Holder => Object.IsAlive(_holder) && _holder!.ActiveInHierarchy ? _holder : null;
 
-    public void Hold(GameObject holder) => _holder = holder;
+    public void Hold(GameObject holder, Action onInterfacePress)
+    {
+        _holder = holder;
+        _onInterfacePress = onInterfacePress;
+    }
 
     /// <summary>Ends the hold of <paramref name="holder"/>, hidden or not; another's hold stays.</summary>
     public void Let(GameObject holder)
     {
-        if (ReferenceEquals(_holder, holder)) _holder = null;
+        if (!ReferenceEquals(_holder, holder)) return;
+        _holder = null;
+        _onInterfacePress = null;
     }
 
     /// <summary>The press being handed out goes on to <paramref name="to"/>, as if it had been touched first.</summary>
@@ -34,6 +41,8 @@ internal sealed class PointerRouter
     public void Route(bool blockedByUi)
     {
         var input = _runtime.Input;
+        if (input.PointerDown && blockedByUi && Holder is { } holder && _onInterfacePress is { } heard)
+            _runtime.Guard(holder.Transform, heard);
         if (input.PointerDown && !blockedByUi)
         {
             var camera = Camera.MainIn(_runtime);
@@ -68,6 +77,7 @@ internal sealed class PointerRouter
     {
         _pressed = null;
         _holder = null;
+        _onInterfacePress = null;
     }
 
     private void Dispatch(GameObject go, Action<Behaviour> moment)

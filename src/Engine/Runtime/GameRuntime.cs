@@ -76,13 +76,14 @@ public sealed class GameRuntime
     /// <summary>Makes this runtime the one the static facades speak to in the calling flow.</summary>
     public void MakeCurrent() => _current.Value = this;
 
-    /// <summary>Loads the first scene of the catalogue, or the named one, at once.</summary>
+    /// <summary>Runs the catalogue's start hooks, then loads its first scene, or the named one, at once.</summary>
     public void Start(string? sceneName = null)
     {
         MakeCurrent();
         var index = sceneName is null ? 0 : Catalog.IndexOf(sceneName);
         if (index < 0 || index >= Catalog.Count)
             throw new ArgumentException($"Unknown scene '{sceneName}'. Scenes: {string.Join(", ", Catalog.Names)}");
+        Catalog.RunStart();
         Scenes.LoadNow(index);
     }
 

@@ -4,11 +4,19 @@ namespace Quorvane.Engine;
 public sealed class SceneCatalog
 {
     private readonly List<(string Name, Action Build)> _scenes = new();
+    private Action? _onStart;
 
     public SceneCatalog Add(string name, Action build)
     {
         if (IndexOf(name) >= 0) throw new ArgumentException($"Scene '{name}' is already in the catalogue.", nameof(name));
         _scenes.Add((name, build));
+        return this;
+    }
+
+    /// <summary>What the game sets up once when its runtime starts, before the first scene, whichever scene that is.</summary>
+    public SceneCatalog OnStart(Action setUp)
+    {
+        _onStart += setUp;
         return this;
     }
 
@@ -19,6 +27,8 @@ public sealed class SceneCatalog
     public int IndexOf(string name) => _scenes.FindIndex(s => s.Name == name);
 
     public string NameAt(int index) => _scenes[index].Name;
+
+    internal void RunStart() => _onStart?.Invoke();
 
     internal Action BuilderAt(int index) => _scenes[index].Build;
 }

@@ -148,7 +148,7 @@ public sealed class Drag3 : Behaviour
     private void PickUp()
     {
         _held = false;
-        _tap.Lift(GameObject);
+        _tap.Lift(GameObject, LetGo);
         TouchAnswer.Keep(GameObject, sways: true);
         SetCopyCollider(false);
         SetCopyPicture(false);

@@ -3,7 +3,7 @@ namespace Quorvane.Game;
 /// <summary>
 /// Tap to pick, tap to place. A tap on a tool picks it up: it stays as a touch left it, the target armed and the
 /// hand showing the way. A carried piece then sways and waits; a tap where it should go sends it gliding there and
-/// lets it go as a drag released there would, and a tap on it or on nothing that takes it puts it back. A rubbing
+/// lets it go as a drag released there would, and a tap on it, on nothing that takes it or on the interface puts it back. A rubbing
 /// tool follows the pointer without a held button, and a tool that works where it stands keeps working, until a
 /// tap takes it in hand again or its step ends.
 /// </summary>
@@ -81,7 +81,7 @@ public sealed partial class level3DragTool
             return true;
         }
         if (!_tap.EndsTap()) return false;
-        _tap.Lift(GameObject);
+        _tap.Lift(GameObject, LetGo);
         if (!StaysPut) TouchAnswer.Keep(GameObject, sways: !Rubs);
         var hand = Controller.handIndi;
         if (!hand.ActiveSelf && _dropHint is { } hint) hint.Show(hand);

@@ -47,10 +47,14 @@ internal sealed class TapPick
     public bool EndsTap() =>
         _stage == Stage.None && Time.UnscaledTime - _pressedAt <= TapSeconds && Vector2.Distance(PointerWorld(), _pressPoint) <= TapTravel;
 
-    public void Lift(GameObject piece)
+    /// <summary>Picked up by a tap; a press on the interface while it waits calls <paramref name="putBack"/>.</summary>
+    public void Lift(GameObject piece, Action putBack)
     {
         _stage = Stage.Lifted;
-        PointerHold.Take(piece);
+        PointerHold.Take(piece, () =>
+        {
+            if (Lifted) putBack();
+        });
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ public sealed partial class level3DragTool : Behaviour
     /// <summary>Counts the releases, so that only the last one brings the hand back.</summary>
     private int _releases;
     private bool _held, _handComing;
+    /// <summary>The hand's moment of waiting to come back is running: the tool hidden meanwhile cuts it short.</summary>
+    private bool _handWaiting;
 
     private static level3 Controller => level3.instance!;
 
@@ -143,6 +145,12 @@ public sealed partial class level3DragTool : Behaviour
         FeedingStay(c, other.GameObject);
     }
 
+    /// <summary>Hidden while the hand waited to come back (the shop left for the fitting room), it comes once the tool shows again.</summary>
+    protected override void OnEnable()
+    {
+        if (_handWaiting) StartCoroutine(handIndiPos(GameObject));
+    }
+
     /// <summary>
     /// A moment after a tool was let go where nothing takes it, the hand shows again: the hint it showed before the
     /// touch, which points at the tool's home where the glide ends, or else a tap just above that home.
@@ -151,8 +159,9 @@ public sealed partial class level3DragTool : Behaviour
     {
         var release = ++_releases;
         var home = currentTool.GetComponent<level3DragTool>()?.startPos ?? currentTool.Transform.Position;
-        _handComing = true;
+        _handComing = _handWaiting = true;
         yield return new WaitForSeconds(HandBackDelay);
+        _handWaiting = false;
         // Nor while a finger holds a piece, this one or another, or a piece picked up by a tap waits.
         if (release != _releases || PointerHold.Holder is not null || FindObjectsOfType<level3DragTool>().Any(t => t._held))
             yield break;

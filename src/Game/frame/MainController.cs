@@ -26,7 +26,6 @@ public sealed class MainController : Behaviour
     {
         instance = this;
         isSound = Game.SoundSwitch.Show(soundFace, SoundOn, SoundOff);
-        ParentSettings.ApplyVolumes(); // every game starts here: the parents' corner's volumes hold from now
         playPart.Stop();
         Tween.MoveTo(PlayButton, new TweenRequest
         {

@@ -79,20 +79,29 @@ public class PointerHitTests
     public void The_object_holding_the_pointer_takes_every_press_until_it_lets_go_or_hides()
     {
         TouchLog? a = null, b = null;
+        Button? button = null;
         var host = TestScenes.Started(() =>
         {
-            TestScenes.MainCamera();
+            button = UI.UiScene.Button("button", UI.UiScene.Basics().Transform, new Vector2(-700f, 400f));
             a = Card("a", 0, 0f, trigger: true);
             b = Card("b", 0, 0f, trigger: true);
             b.Transform.Position = new Vector3(5f, 0f, 0f);
         });
         var onB = new Vector2(5f, 0f);
-        PointerHold.Take(a!.GameObject);
+        var clicks = 0;
+        button!.OnClick.AddListener(() => clicks++);
+        var heard = 0;
+        PointerHold.Take(a!.GameObject, () => heard++);
         PointerHold.Let(b!.GameObject); // another's let-go leaves the hold alone
         host.DragWorld([onB, onB + new Vector2(0.5f, 0f)], framesPerSegment: 2);
         host.TapWorld(new Vector2(-8f, -4f)); // on nothing at all
         Assert.Equal((2, 2, 2), (a.Down, a.Drag, a.Up));
         Assert.Equal(0, b.Down);
+
+        // A press on the interface is the interface's; the holder only hears of it, and decides whether to let go.
+        host.Tap(UI.UiScene.Screen(new Vector2(-700f, 400f)));
+        Assert.Equal((1, 1, 2), (clicks, heard, a.Down));
+        Assert.Same(a.GameObject, PointerHold.Holder);
 
         a.GameObject.SetActive(false);
         host.TapWorld(onB);
@@ -101,9 +110,11 @@ public class PointerHitTests
         PointerHold.Let(a.GameObject);
         host.TapWorld(onB);
         Assert.Equal((2, 2), (a.Down, b.Down));
+        host.Tap(UI.UiScene.Screen(new Vector2(-700f, 400f)));
+        Assert.Equal((2, 1), (clicks, heard)); // let go, it hears of the interface no more
 
         // The holder hands a press on: the other one has it to its release, the holder no more of it.
-        PointerHold.Take(a.GameObject);
+        PointerHold.Take(a.GameObject, () => heard++);
         a.PassTo = b.GameObject;
         host.DragWorld([new Vector2(-8f, -4f), new Vector2(-7f, -4f)], framesPerSegment: 3);
         Assert.Equal((3, 2, 2), (a.Down, a.Drag, a.Up));

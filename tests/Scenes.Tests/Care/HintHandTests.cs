@@ -188,6 +188,30 @@ public class HintHandTests
         Assert.Equal(0, Controller.shopItemCounter);
     }
 
+    /// <summary>Seconds after the missed drop at which the dress button is tapped: within the hand's wait, at its end.</summary>
+    public static TheoryData<float> DressButtonAfter => new() { 0f, 0.25f };
+
+    [Theory]
+    [MemberData(nameof(DressButtonAfter))]
+    public void A_good_missed_right_before_a_visit_to_the_fitting_room_has_its_hint_back_on_return(float after)
+    {
+        var host = ShopPlay.Start();
+        var (tip, good) = Pointed(host, "first good", () => Controller.itemShelf);
+        var hint = Hand.Transform.Position;
+        host.DragWorld([tip, new Vector2(tip.X, 4.4f)], framesPerSegment: 4);
+        host.RunFor(after);
+        ShopPlay.ToFittingRoom(host);
+        host.RunFor(2f);
+        Assert.False(Hand.ActiveInHierarchy, "the shop's hand showed in the fitting room");
+        ShopPlay.ToShop(host);
+        Assert.True(host.RunUntil(() => Hand.ActiveInHierarchy, 1f), "the hand never came back in the shop");
+        Assert.Equal(hint, Hand.Transform.Position);
+        host.Step();
+        Assert.Contains(good, PiecesUnder(Fingertip()));
+        Assert.Equal(0, Controller.shopItemCounter);
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void Where_the_hand_never_pointed_a_missed_drop_brings_none()
     {

@@ -280,4 +280,98 @@ public class TapToPlaceTests
         Assert.Null(PointerHold.Holder);
         Assert.Empty(host.Errors);
     }
+
+    /// <summary>
+    /// Buttons pressed while a piece waits picked up, the finger then sliding off them so that they do nothing: the
+    /// back arrow of bedtime, a category button of the fitting room.
+    /// </summary>
+    public static TheoryData<string> InterfacePresses => new() { "back arrow", "category button" };
+
+    [Theory]
+    [MemberData(nameof(InterfacePresses))]
+    public void A_press_on_the_interface_puts_a_picked_piece_back(string press)
+    {
+        if (press == "back arrow")
+        {
+            var host = BedtimePlay.Start();
+            var c = Controller;
+            var (item, place, hand) = (c.itemPArray[0], c.itemDArray[0], c.handIndi);
+            Assert.True(host.RunUntil(() => hand.ActiveSelf && Enabled(item), 5f));
+            var hint = hand.Transform.Position;
+            var (home, size) = (item.Transform.Position, item.Transform.LocalScale);
+            TapPlay.Pick(host, item);
+            host.RunFor(0.3f);
+
+            PressAndSlideOff(host, GameHost.Find("back"));
+            host.RunFor(1f);
+            Assert.Equal("level5", host.ActiveScene.Name);
+            Assert.Null(PointerHold.Holder);
+            Assert.Equal(home, item.Transform.Position);
+            Assert.Equal(size, item.Transform.LocalScale);
+            Assert.Equal(0f, item.Transform.EulerAngles.Z, 3);
+            Assert.True(hand.ActiveSelf && hand.Transform.Position == hint, "the hand is not back on its hint");
+
+            host.TapWorld(Xy(place)); // picked no more: a tap on its place leaves it home
+            host.RunFor(1.2f);
+            Assert.Equal(home, item.Transform.Position);
+            Assert.Equal(0, c.itemCount);
+            Assert.Empty(host.Errors);
+        }
+        else
+        {
+            var host = ShopPlay.Start();
+            ShopPlay.ToFittingRoom(host);
+            var dress = ShopPlay.PartOfGirl("dress").GetComponent<SpriteRenderer>()!;
+            var item = ShopPlay.OpenCategory(host, 2).GetChild(1).GameObject;
+            var size = item.Transform.LocalScale;
+            host.TapOn(item);
+            host.RunFor(0.3f);
+            Assert.Same(item, PointerHold.Holder);
+
+            PressAndSlideOff(host, ShopPlay.CategoryButtons.GetChild(0).GameObject);
+            host.RunFor(1.1f);
+            Assert.True(Controller.decGrids[2].ActiveSelf, "the category changed though the finger slid off its button");
+            Assert.Null(PointerHold.Holder);
+            Assert.Equal(size, item.Transform.LocalScale);
+            Assert.Equal(0f, item.Transform.EulerAngles.Z, 3);
+
+            host.TapWorld(ShopPlay.TargetOf(dress.GameObject));
+            host.RunFor(1.2f);
+            Assert.False(dress.Enabled, "the item put back still went on her");
+            Assert.Empty(host.Errors);
+        }
+    }
+
+    private static void PressAndSlideOff(HeadlessHost host, GameObject button)
+    {
+        host.TouchDown(host.ScreenOf(button));
+        host.Step();
+        host.MoveTo(host.ScreenOf(button) + new Vector2(400f, 300f), frames: 5);
+        host.Release();
+    }
+
+    [Fact]
+    public void Under_the_exit_question_a_picked_piece_waits_and_after_the_cross_a_tap_puts_it_away()
+    {
+        var host = BedtimePlay.Start();
+        var c = Controller;
+        var (item, place) = (c.itemPArray[0], c.itemDArray[0]);
+        var (home, size) = (item.Transform.Position, item.Transform.LocalScale);
+        TapPlay.Pick(host, item);
+        host.RunFor(0.3f);
+
+        Frame.ExitPanelPlay.Ask(host);
+        host.TapOn(Frame.ExitPanelPlay.Question.Find("panel")!.GameObject);
+        host.TapWorld(Xy(place));
+        host.RunFor(1f);
+        Frame.ExitPanelPlay.Cross(host);
+        host.Step();
+        Assert.Same(item, PointerHold.Holder);
+        Assert.Equal(home, item.Transform.Position);
+        Assert.True(item.Transform.LocalScale.X > size.X * 1.05f, "the piece came down under the question");
+
+        TapPlay.PutAt(host, Xy(place));
+        Assert.True(host.RunUntil(() => place.GetComponent<SpriteRenderer>()!.Enabled, 2f), "the tap after the cross put nothing away");
+        Assert.Empty(host.Errors);
+    }
 }

@@ -1,4 +1,5 @@
 using Quorvane.Content.Sounds;
+using Quorvane.Scenes.Tests.Care;
 using static Quorvane.Scenes.Tests.Parents.ParentsPlay;
 
 namespace Quorvane.Scenes.Tests.Parents;
@@ -66,14 +67,40 @@ public class ParentSettingsTests
         var again = Listening(first.DataDirectory);
         Assert.Equal(0.4f, again.Runtime.Audio.MusicVolume, 0.01f);
         Assert.Equal(0.2f, again.Runtime.Audio.EffectsVolume, 0.01f);
-        var tune = Assert.Single(again.Runtime.Audio.Drain(), c => c.Kind == AudioCommandKind.SetVolume);
-        Assert.Equal(0.4f, tune.Volume, 0.01f); // the title's tune, started before the title's controller
+        var heard = again.Runtime.Audio.Drain();
+        var tune = Assert.Single(heard, c => c.Kind == AudioCommandKind.Play && c.Clip!.IsMusic);
+        Assert.Equal(Object.FindObjectsOfType<AudioSource>().First(s => s.Clip == tune.Clip).Volume * 0.4f, tune.Volume, 0.01f);
+        Assert.DoesNotContain(heard, c => c.Kind == AudioCommandKind.SetVolume); // never loud first, then turned down
         Open(again);
         Assert.True(Chosen("ads1") && !Chosen("ads0"));
         Assert.True(Chosen("break2") && !Chosen("break0"));
         Assert.Equal(0.2f, GameHost.Find("effectsBar").Transform.Find("fill")!.GetComponent<Image>()!.FillAmount, 0.01f);
         Assert.Equal(30, ParentSettings.BreakMinutes);
         Assert.False(ParentSettings.AdsShown);
+    }
+
+    [Fact]
+    public void A_game_started_past_the_title_sounds_at_the_corners_volumes_from_its_first_sound()
+    {
+        var host = GameHost.Start("level0", beforeStart: h =>
+        {
+            h.Runtime.Audio.HasListener = true;
+            h.Runtime.Prefs.SetFloat(PrefKeys.ParentsMusicVolume, 0.3f);
+            h.Runtime.Prefs.SetFloat(PrefKeys.ParentsEffectsVolume, 0.5f);
+        });
+        var plays = host.Runtime.Audio.Drain().Where(c => c.Kind == AudioCommandKind.Play).ToArray();
+        var tune = Assert.Single(plays, c => c.Clip!.IsMusic);
+        Assert.Equal(Object.FindObjectsOfType<AudioSource>().First(s => s.Clip == tune.Clip).Volume * 0.3f, tune.Volume, 0.01f);
+
+        CarePlay.DragWhenPointed(host, CarePlay.Controller.toys[0], CarePlay.Xy(CarePlay.Controller.toyCollider), within: 5f);
+        var effects = host.Runtime.Audio.Drain().Where(c => c.Kind == AudioCommandKind.Play && !c.Clip!.IsMusic).ToArray();
+        Assert.NotEmpty(effects);
+        foreach (var effect in effects)
+        {
+            var source = Object.FindObjectsOfType<AudioSource>().First(s => s.Clip == effect.Clip);
+            Assert.Equal(source.Volume * 0.5f, effect.Volume, 0.01f);
+        }
+        Assert.Empty(host.Errors);
     }
 
     public static TheoryData<string, object> Damaged => new()
