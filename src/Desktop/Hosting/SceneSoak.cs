@@ -25,7 +25,11 @@ internal static class SceneSoak
     /// <summary>Textures come at sizes a scene's tweens pass through, so a round may hold a few more than another.</summary>
     private const float TextureSlack = 1.2f;
 
-    /// <summary>How far a later round's peak of resident memory beyond the managed heap may pass the second round's.</summary>
+    /// <summary>
+    /// How far a later round's resident memory beyond the managed heap may pass the second round's. A round is
+    /// weighed by its median over the scenes' visits, not its peak: one visit's passing spike (seen at over 100 MB,
+    /// a round after flat ones) is not memory piling up, while memory that piles up lifts every visit after it.
+    /// </summary>
     private const double ResidentSlack = 1.1;
 
     private readonly record struct Held(int Textures, int Sounds, int Objects)
@@ -63,10 +67,12 @@ internal static class SceneSoak
             Held? oneScene = null;
             Held? firstRound = null;
             long secondRoundNative = 0;
+            var visits = new List<long>();
             for (var round = 1; round <= rounds; round++)
             {
                 var most = new Held();
                 long resident = 0, native = 0;
+                visits.Clear();
                 foreach (var scene in catalog.Names)
                 {
                     Visit(window, runtime, sound, scene, FramesPerVisit);
@@ -74,19 +80,23 @@ internal static class SceneSoak
                     most = most.Max(Count());
                     var now = Environment.WorkingSet;
                     resident = Math.Max(resident, now);
-                    native = Math.Max(native, now - GC.GetGCMemoryInfo().TotalCommittedBytes);
+                    var beyondHeap = now - GC.GetGCMemoryInfo().TotalCommittedBytes;
+                    native = Math.Max(native, beyondHeap);
+                    visits.Add(beyondHeap);
                 }
-                Console.WriteLine($"round {round}: at most {most}, {Megabytes(resident)} resident, {Megabytes(native)} of it beyond the managed heap");
+                visits.Sort();
+                var typical = visits[visits.Count / 2];
+                Console.WriteLine($"round {round}: at most {most}, {Megabytes(resident)} resident, {Megabytes(native)} of it beyond the managed heap (median over the visits {Megabytes(typical)})");
                 firstRound ??= most;
-                if (round == 2) secondRoundNative = native;
+                if (round == 2) secondRoundNative = typical;
                 if (most.Exceeds(firstRound.Value))
                 {
                     Console.Error.WriteLine($"Round {round} held more than the first ({firstRound}): something piles up.");
                     return 1;
                 }
-                if (round > 2 && native > secondRoundNative * ResidentSlack)
+                if (round > 2 && typical > secondRoundNative * ResidentSlack)
                 {
-                    Console.Error.WriteLine($"Round {round} took {Megabytes(native)} of memory beyond the managed heap against {Megabytes(secondRoundNative)} in the second: memory piles up.");
+                    Console.Error.WriteLine($"Round {round} took {Megabytes(typical)} of memory beyond the managed heap (median over its visits) against {Megabytes(secondRoundNative)} in the second: memory piles up.");
                     return 1;
                 }
             }
