@@ -29,8 +29,10 @@ internal static class SceneSoak
     /// How far a later round's resident memory beyond the managed heap may pass the second round's. A round is
     /// weighed by its median over the scenes' visits, not its peak: one visit's passing spike (seen at over 100 MB,
     /// a round after flat ones) is not memory piling up, while memory that piles up lifts every visit after it.
+    /// Rounds after the second differ by up to a tenth between runs of the same build; the fault this guards
+    /// against grew the memory by a third a round.
     /// </summary>
-    private const double ResidentSlack = 1.1;
+    private const double ResidentSlack = 1.25;
 
     private readonly record struct Held(int Textures, int Sounds, int Objects)
     {
