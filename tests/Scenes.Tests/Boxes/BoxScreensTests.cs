@@ -194,13 +194,7 @@ public class BoxScreensTests
     [Fact]
     public void The_slider_scrolls_the_box_row_up_to_four_units_left()
     {
-        var host = StartAfterOneGame();
-        host.Step(); // its second title shows the slider
-        TapWorldButton(host, Ui.buttonBoxWood);
-        DropIntoTheWater(host);
-        host.RunFor(1f);
-        TapWorldButton(host, Ui.buttonTitle);
-        Assert.True(Shown(Ui.slider));
+        var host = OnTheTitleWithItsSlider();
         var thumb = Ui.GetSliderScript()!.thumb;
         host.DragWorld([new Vector2(-2f, Position(thumb).Y), new Vector2(6f, Position(thumb).Y)]);
         Assert.Equal(2f, Position(thumb).X, 3);
@@ -210,13 +204,7 @@ public class BoxScreensTests
     [Fact]
     public void The_scrolled_box_row_never_slides_under_the_side_buttons()
     {
-        var host = StartAfterOneGame();
-        host.Step(); // its second title shows the slider
-        TapWorldButton(host, Ui.buttonBoxWood);
-        DropIntoTheWater(host);
-        host.RunFor(1f);
-        TapWorldButton(host, Ui.buttonTitle);
-        Assert.True(Shown(Ui.slider));
+        var host = OnTheTitleWithItsSlider();
         var thumb = Ui.GetSliderScript()!.thumb;
         GameObject[] row = [Ui.buttonBoxWood, Ui.buttonBoxStone, Ui.buttonBoxPaper, Ui.buttonBoxSteel, Ui.buttonBoxBalloon];
         GameObject[] side = [Ui.buttonRate, Ui.buttonLike, Ui.buttonBGMon, Ui.buttonBGMoff, Ui.buttonVibOn, Ui.buttonVibOff];
@@ -353,5 +341,18 @@ public class BoxScreensTests
         host.Step();
         Assert.Equal(line, Ui.textGameOver.Text);
         Assert.Equal(stacked >= 5 ? "NEW RECORD!!!" : "BEST : 5", Ui.textGameOverBest.Text);
+    }
+
+    /// <summary>Back on the title after a second game, where the slider shows.</summary>
+    private static HeadlessHost OnTheTitleWithItsSlider()
+    {
+        var host = StartAfterOneGame();
+        host.Step(); // its second title shows the slider
+        TapWorldButton(host, Ui.buttonBoxWood);
+        DropIntoTheWater(host);
+        host.RunFor(1f);
+        TapWorldButton(host, Ui.buttonTitle);
+        Assert.True(Shown(Ui.slider));
+        return host;
     }
 }
