@@ -7,6 +7,8 @@ namespace Quorvane.Desktop.Audio;
 /// Plays the engine's voices through raylib: one sound per clip, and per voice an alias of it, so one clip can
 /// sound on several voices at once. raylib sounds don't loop, so a looping voice is restarted when it ends.
 /// A clip no voice has sounded for a while is let go, so the tunes of scenes left behind don't stay loaded.
+/// A clip still being made (a first scene's tune, say) is made and loaded on a worker thread, and its voice starts
+/// once it is there: the game doesn't stop for it.
 /// </summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
@@ -18,6 +20,12 @@ internal sealed unsafe class SoundDevice : IDisposable
     private readonly Dictionary<int, (RlSound Alias, bool Loop, AudioClip Clip)> _voices = new();
     // Paused voices aren't playing to raylib, but they haven't ended either.
     private readonly HashSet<int> _pausedVoices = new();
+    private readonly Dictionary<AudioClip, Task<RlSound?>> _loading = new(ReferenceEqualityComparer.Instance);
+    // Voices asked to play a clip that is still loading: they start when it is there.
+    private readonly Dictionary<int, (AudioClip Clip, float Volume, bool Loop)> _waiting = new();
+    // Held while a worker loads a sound; closing the device takes it, so no load runs into a closed device.
+    private readonly Lock _deviceGate = new();
+    private bool _closed;
     private long _frame;
 
     private SoundDevice() { }
@@ -49,12 +57,14 @@ internal sealed unsafe class SoundDevice : IDisposable
             {
                 case AudioCommandKind.Play:
                     Silence(command.Voice);
-                    if (command.Clip is not { Samples.Length: > 0 } clip || SoundOf(clip) is not { } sound) break;
-                    var alias = Raylib.LoadSoundAlias(sound);
-                    Raylib.SetSoundVolume(alias, Math.Clamp(command.Volume, 0f, 1f));
-                    Raylib.PlaySound(alias);
-                    _voices[command.Voice] = (alias, command.Loop, clip);
-                    _lastSounded[clip] = _frame;
+                    if (command.Clip is not { } clip) break;
+                    if (!_loading.ContainsKey(clip) && (_clips.ContainsKey(clip) || clip.IsMade))
+                        Start(command.Voice, clip, command.Volume, command.Loop);
+                    else
+                    {
+                        LoadAside(clip);
+                        _waiting[command.Voice] = (clip, command.Volume, command.Loop);
+                    }
                     break;
                 case AudioCommandKind.Stop:
                     Silence(command.Voice);
@@ -62,13 +72,18 @@ internal sealed unsafe class SoundDevice : IDisposable
                 case AudioCommandKind.SetVolume:
                     if (_voices.TryGetValue(command.Voice, out var voice))
                         Raylib.SetSoundVolume(voice.Alias, Math.Clamp(command.Volume, 0f, 1f));
+                    else if (_waiting.TryGetValue(command.Voice, out var waiting))
+                        _waiting[command.Voice] = waiting with { Volume = command.Volume };
                     break;
                 case AudioCommandKind.Pause:
-                    if (_voices.TryGetValue(command.Voice, out var pausing) && _pausedVoices.Add(command.Voice))
-                        Raylib.PauseSound(pausing.Alias);
+                    if (_voices.TryGetValue(command.Voice, out var pausing))
+                    {
+                        if (_pausedVoices.Add(command.Voice)) Raylib.PauseSound(pausing.Alias);
+                    }
+                    else if (_waiting.ContainsKey(command.Voice)) _pausedVoices.Add(command.Voice);
                     break;
                 case AudioCommandKind.Resume:
-                    if (_voices.TryGetValue(command.Voice, out var resuming) && _pausedVoices.Remove(command.Voice))
+                    if (_pausedVoices.Remove(command.Voice) && _voices.TryGetValue(command.Voice, out var resuming))
                         Raylib.ResumeSound(resuming.Alias);
                     break;
             }
@@ -79,6 +94,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public void Update()
     {
         _frame++;
+        if (_loading.Count > 0) StartLoaded();
         foreach (var (id, voice) in _voices.ToArray())
         {
             var sounding = Raylib.IsSoundPlaying(voice.Alias) || _pausedVoices.Contains(id);
@@ -103,11 +119,70 @@ internal sealed unsafe class SoundDevice : IDisposable
     public void StopAll()
     {
         foreach (var id in _voices.Keys.ToArray()) Silence(id);
+        _waiting.Clear();
+        _pausedVoices.Clear();
     }
 
-    private RlSound? SoundOf(AudioClip clip)
+    /// <summary>Starts the clip on the voice, loading it first if it isn't yet.</summary>
+    private void Start(int voice, AudioClip clip, float volume, bool loop)
     {
-        if (_clips.TryGetValue(clip, out var known)) return known;
+        if (!_clips.TryGetValue(clip, out var loaded)) _clips[clip] = loaded = Checked(clip, Convert(clip));
+        if (loaded is not { } sound) return;
+        var alias = Raylib.LoadSoundAlias(sound);
+        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(alias);
+        _voices[voice] = (alias, loop, clip);
+        _lastSounded[clip] = _frame;
+        if (_pausedVoices.Contains(voice)) Raylib.PauseSound(alias); // paused while it loaded
+    }
+
+    /// <summary>Makes and loads the clip on a worker thread, unless it is loading already.</summary>
+    private void LoadAside(AudioClip clip)
+    {
+        if (_loading.ContainsKey(clip)) return;
+        _loading[clip] = Task.Run(() =>
+        {
+            _ = clip.Samples; // made outside the gate: closing the device doesn't wait for a tune to be made
+            lock (_deviceGate) return _closed ? null : Convert(clip);
+        });
+    }
+
+    /// <summary>The clips loaded on workers since the last frame, and the voices that waited for them.</summary>
+    private void StartLoaded()
+    {
+        foreach (var (clip, loading) in _loading.ToArray())
+        {
+            if (!loading.IsCompleted) continue;
+            _loading.Remove(clip);
+            _clips[clip] = LoadedBy(loading, clip);
+        }
+        foreach (var (voice, waiting) in _waiting.ToArray())
+        {
+            if (!_clips.ContainsKey(waiting.Clip)) continue;
+            _waiting.Remove(voice);
+            Start(voice, waiting.Clip, waiting.Volume, waiting.Loop);
+        }
+    }
+
+    private static RlSound? LoadedBy(Task<RlSound?> loading, AudioClip clip)
+    {
+        if (loading.IsCompletedSuccessfully) return Checked(clip, loading.Result);
+        Log.Error($"The sound '{clip.Name}' could not be made: {loading.Exception?.InnerException?.Message}");
+        return null;
+    }
+
+    /// <summary>The sound, or null (with a warning, on the game's thread) when it can't be played.</summary>
+    private static RlSound? Checked(AudioClip clip, RlSound? sound)
+    {
+        if (sound is not { } made || Raylib.IsSoundValid(made)) return sound;
+        Log.Warning($"The sound '{clip.Name}' can't be played.");
+        return null;
+    }
+
+    /// <summary>The clip's samples as a sound in the device's format; null for a clip without any.</summary>
+    private static RlSound? Convert(AudioClip clip)
+    {
+        if (clip.Samples.Length == 0) return null;
         RlSound sound;
         fixed (float* samples = clip.Samples)
         {
@@ -122,19 +197,13 @@ internal sealed unsafe class SoundDevice : IDisposable
             };
             sound = Raylib.LoadSoundFromWave(wave);
         }
-        if (!Raylib.IsSoundValid(sound))
-        {
-            Log.Warning($"The sound '{clip.Name}' can't be played.");
-            _clips[clip] = null;
-            return null;
-        }
-        _clips[clip] = sound;
         return sound;
     }
 
     private void Silence(int voice)
     {
         _pausedVoices.Remove(voice);
+        _waiting.Remove(voice);
         if (!_voices.Remove(voice, out var playing)) return;
         Raylib.StopSound(playing.Alias);
         Raylib.UnloadSoundAlias(playing.Alias);
@@ -143,6 +212,15 @@ internal sealed unsafe class SoundDevice : IDisposable
     public void Dispose()
     {
         StopAll();
+        lock (_deviceGate) _closed = true;
+        // A load past the gate hands its sound over in a moment, so it is let go too; one still making its clip
+        // now loads nothing.
+        foreach (var (clip, loading) in _loading)
+        {
+            if (clip.IsMade) Task.WhenAny(loading).Wait();
+            if (loading.IsCompleted) _clips[clip] = LoadedBy(loading, clip);
+        }
+        _loading.Clear();
         foreach (var sound in _clips.Values)
             if (sound is { } loaded) Raylib.UnloadSound(loaded);
         _clips.Clear();

@@ -3,10 +3,10 @@ using Quorvane.Content.Sounds;
 namespace Quorvane.Desktop.Audio;
 
 /// <summary>
-/// Synthesises the game's sounds on worker threads, so a scene that asks for its clips finds them made (or waits
-/// only for the one being made) instead of making them itself. A start makes its first scene's clips first, while
-/// the window opens, and the rest once the first picture is up: the tunes on one thread (the long ones, in
-/// catalogue order), the short sounds on another, which leaves the cores to the game.
+/// Synthesises the game's sounds on worker threads, so a scene that asks for its clips finds them made instead of
+/// making them itself. A start makes them once its first picture is up, which leaves the cores to the window while
+/// it opens: the first scene's clips side by side, then the rest, the tunes on one thread (the long ones, in
+/// catalogue order) and the short sounds on another.
 /// </summary>
 internal static class SoundWarmup
 {

@@ -7,8 +7,8 @@ namespace Quorvane.Desktop.Hosting;
 /// <summary>
 /// A player's game: one game frame per drawn frame until the window closes or the game quits (or, when asked,
 /// for a number of frames). The first frame is made on worker threads while the window opens: the first scene
-/// built and stepped at the size the window is asked for, its clips synthesised and its art rasterised or read from
-/// the cache; the other sounds are made once the first picture is up.
+/// built and stepped at the size the window is asked for and its art rasterised or read from the cache; the sounds
+/// are made once the first picture is up, the first scene's first.
 /// </summary>
 internal static class PlaySession
 {
@@ -38,7 +38,13 @@ internal static class PlaySession
         using var exitSaves = SaveOnExit.Watch(runtime.Prefs);
         SaveOnXError.Watch(runtime.Prefs);
         var going = GameFrame.Show(window, runtime, sound: null);
-        SoundWarmup.MakeAll(); // the first scene's own clips were made first
+        // The sounds are made once the first picture is up (the device plays a clip when it is there): the
+        // first scene's own clips first, then the rest.
+        SoundWarmup.MakeFirst([
+            .. runtime.Audio.Queued.Select(command => command.Clip).OfType<AudioClip>(),
+            .. Object.FindObjectsOfType<AudioSource>().Select(source => source.Clip).OfType<AudioClip>(),
+        ]);
+        SoundWarmup.MakeAll();
         // The first picture doesn't wait for the sound device; its sounds follow it.
         using var sound = SoundDevice.Open(masterVolume: 1f);
         if (sound is not null) GameFrame.Play(runtime, sound);
@@ -78,10 +84,6 @@ internal static class PlaySession
         runtime.Start(firstScene);
         runtime.Input.SetPointer(Vector2.Zero, held: false);
         runtime.Step(0f);
-        SoundWarmup.MakeFirst([
-            .. runtime.Audio.Queued.Select(command => command.Clip).OfType<AudioClip>(),
-            .. Object.FindObjectsOfType<AudioSource>().Select(source => source.Clip).OfType<AudioClip>(),
-        ]);
         var wanted = new List<(string Key, RasterSize Size)>();
         FrameRenderer.WantedArt(runtime.BuildDrawList(), WindowWidth, WindowHeight, screenToFrame: 1f, (key, size) => wanted.Add((key, size)));
         Parallel.ForEach(wanted.Distinct(), picture => art.Prepare(picture.Key, picture.Size));

@@ -32,6 +32,9 @@ public sealed class AudioClip
     /// <summary>A tune rather than an effect: its voices follow the music volume.</summary>
     public bool IsMusic { get; init; }
     public float[] Samples => _samples.Value;
+
+    /// <summary>Whether the samples are there already, so reading them doesn't wait for them to be made.</summary>
+    public bool IsMade => _samples.IsValueCreated;
     public int SampleRate { get; }
 
     /// <summary>Length in seconds.</summary>
