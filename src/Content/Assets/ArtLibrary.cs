@@ -33,8 +33,8 @@ public static partial class ArtLibrary
             var svg = SvgTag().Match(new string(head, 0, read));
             if (svg.Success)
             {
-                var w = Attribute(svg.Value, "width");
-                var h = Attribute(svg.Value, "height");
+                var w = Attribute(WidthAttribute().Match(svg.Value));
+                var h = Attribute(HeightAttribute().Match(svg.Value));
                 if (w > 0 && h > 0) return new Vector2(w, h) / Engine.Sprite.PixelsPerUnit;
             }
             Log.Warning($"Art '{key}' has no width and height; drawn as one unit square.");
@@ -46,14 +46,16 @@ public static partial class ArtLibrary
         return Vector2.One;
     }
 
-    private static float Attribute(string tag, string name)
-    {
-        var m = Regex.Match(tag, $@"\s{name}\s*=\s*[""']\s*([0-9.]+)");
-        return m.Success && float.TryParse(m.Groups[1].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
-            ? v
-            : 0f;
-    }
+    private static float Attribute(Match m) =>
+        m.Success && float.TryParse(m.Groups[1].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
 
+    // Generated at build time: a start reads every sprite's size, and building a pattern then costs more.
     [GeneratedRegex(@"<svg\b[^>]*>", RegexOptions.Singleline)]
     private static partial Regex SvgTag();
+
+    [GeneratedRegex(@"\swidth\s*=\s*[""']\s*([0-9.]+)")]
+    private static partial Regex WidthAttribute();
+
+    [GeneratedRegex(@"\sheight\s*=\s*[""']\s*([0-9.]+)")]
+    private static partial Regex HeightAttribute();
 }

@@ -58,6 +58,7 @@ internal sealed class GameWindow : IDisposable
     {
         NativeHeap.ReturnLargeBlocks(); // before the renderer's first texture
         var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
+        var icon = Task.Run(WindowIcon.Load);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         var display = OpenDisplay();
@@ -72,7 +73,7 @@ internal sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetWindowMinSize(320, 180);
-        WindowIcon.Apply();
+        WindowIcon.Apply(icon.Result);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         // Now that the window library holds the display, our connection hears the pointer or goes.
         X11RawPointer? rawPointer = null;

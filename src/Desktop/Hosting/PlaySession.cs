@@ -17,15 +17,13 @@ internal static class PlaySession
 
     public static int Run(SceneCatalog catalog, string? firstScene, int? frames)
     {
-        RasterDiskCache.WarmUp();
-        SvgRasterizer.WarmUp();
         var art = GameWindow.GameArt();
         GameWindow? shown = null;
-        using var adWorker = new AdWorkerThread();
-        var ads = new HouseAdService(adWorker, HouseAdsSetup.Options(Environment.GetEnvironmentVariable, Console.Error));
-        var starting = Task.Run(() => FirstFrame(catalog, firstScene, art, ads, () => shown?.Capture()));
+        // Everything else starts on a worker first: the window takes longest to open, and nothing before it waits.
+        var starting = Task.Run(() => FirstFrame(catalog, firstScene, art, () => shown?.Capture()));
         using var window = GameWindow.Open(WindowWidth, WindowHeight, hidden: false, art);
-        var runtime = starting.GetAwaiter().GetResult();
+        var (runtime, ads, adWorker) = starting.GetAwaiter().GetResult();
+        using var adThread = adWorker;
         runtime.MakeCurrent(); // made on a worker; this thread runs it from here on
         if (window is null)
         {
@@ -70,12 +68,20 @@ internal static class PlaySession
     }
 
     /// <summary>
-    /// The game up to its first picture, without the window: no pointer yet, and no time gone by (raylib's first
-    /// frame time is 0). Sounds are kept until the sound device says whether anyone hears them.
+    /// The game and its advertising service up to its first picture, without the window: no pointer yet, and no time
+    /// gone by (raylib's first frame time is 0). Sounds are kept until the sound device says whether anyone hears them.
     /// </summary>
-    private static GameRuntime FirstFrame(SceneCatalog catalog, string? firstScene, SvgRasterizer art, HouseAdService ads,
-        Func<RgbImage?> capture)
+    private static (GameRuntime Runtime, HouseAdService Ads, AdWorkerThread AdWorker) FirstFrame(SceneCatalog catalog,
+        string? firstScene, SvgRasterizer art, Func<RgbImage?> capture)
     {
+        RasterDiskCache.WarmUp();
+        SvgRasterizer.WarmUp();
+        var adWorker = new AdWorkerThread();
+        var ads = new HouseAdService(adWorker, HouseAdsSetup.Options(Environment.GetEnvironmentVariable, Console.Error));
+        // With a warm cache, the pictures noted for the first scene are read while the scene is built.
+        var scene = firstScene ?? catalog.NameAt(0);
+        var noted = art.Disk.SceneArt(scene, WindowWidth, WindowHeight);
+        var reading = Prepare(art, noted);
         var runtime = new GameRuntime(new GameRuntimeOptions { Catalog = catalog, Platform = new DesktopPlatform(capture) });
         AdServices.Use(runtime, ads);
         runtime.Audio.HasListener = true;
@@ -84,9 +90,34 @@ internal static class PlaySession
         runtime.Start(firstScene);
         runtime.Input.SetPointer(Vector2.Zero, held: false);
         runtime.Step(0f);
-        var wanted = new List<(string Key, RasterSize Size)>();
-        FrameRenderer.WantedArt(runtime.BuildDrawList(), WindowWidth, WindowHeight, screenToFrame: 1f, (key, size) => wanted.Add((key, size)));
-        Parallel.ForEach(wanted.Distinct(), picture => art.Prepare(picture.Key, picture.Size));
-        return runtime;
+        var rest = new List<(string Key, RasterSize Size)>();
+        FrameRenderer.WantedArt(runtime.BuildDrawList(), WindowWidth, WindowHeight, screenToFrame: 1f, (key, size) =>
+        {
+            if (!Holds(noted, (key, size)) && !Holds(rest, (key, size))) rest.Add((key, size));
+        });
+        Task.WaitAll([.. reading, .. Prepare(art, rest)]);
+        // Noted for the next start, until the art made ahead notes the scene's first second and a half.
+        if (noted.Count == 0) _ = Task.Run(() => art.Disk.StoreSceneArt(scene, WindowWidth, WindowHeight, rest));
+        return (runtime, ads, adWorker);
+    }
+
+    /// <summary>Has each picture made on a worker, side by side.</summary>
+    /// <remarks>Plain loops, not Parallel or LINQ: their code for a list of value tuples isn't compiled ahead of time.</remarks>
+    private static Task[] Prepare(SvgRasterizer art, IReadOnlyList<(string Key, RasterSize Size)> pictures)
+    {
+        var making = new Task[pictures.Count];
+        for (var i = 0; i < making.Length; i++)
+        {
+            var (key, size) = pictures[i];
+            making[i] = Task.Run(() => art.Prepare(key, size));
+        }
+        return making;
+    }
+
+    private static bool Holds(IReadOnlyList<(string Key, RasterSize Size)> pictures, (string Key, RasterSize Size) picture)
+    {
+        for (var i = 0; i < pictures.Count; i++)
+            if (pictures[i] == picture) return true;
+        return false;
     }
 }
