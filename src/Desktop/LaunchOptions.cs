@@ -10,7 +10,7 @@ internal sealed record LaunchOptions(string? Scene, string? TourDirectory, bool 
 {
     public static string Usage(SceneCatalog catalog) => $"""
         Usage: Playhouse [OPTIONS]
-           or: dotnet run -c Release --project src/Desktop -- [OPTIONS]
+           or: dotnet run --project src/Desktop -- [OPTIONS]
 
         Options:
           --scene NAME   start at the scene NAME (with --tour: visit only that scene)

@@ -16,7 +16,8 @@ internal sealed class NextSceneArt : IDisposable
 
     private const string Nice = "/usr/bin/nice";
 
-    private readonly HashSet<(string Scene, int Width, int Height)> _asked = new();
+    // Scene and frame size as one string: a set of value tuples is compiled at run time, in the first frame.
+    private readonly HashSet<string> _asked = new(StringComparer.Ordinal);
     private readonly Queue<string[]> _due = new();
     private readonly RasterDiskCache _disk;
     private readonly SpriteTextures _textures;
@@ -49,7 +50,7 @@ internal sealed class NextSceneArt : IDisposable
         {
             _scene = scene;
             _framesShown = 0;
-            var next = GameCatalog.NextFrom(scene).Where(s => _asked.Add((s, width, height))).ToArray();
+            var next = GameCatalog.NextFrom(scene).Where(s => _asked.Add($"{s} {width}x{height}")).ToArray();
             if (next.Length > 0) _due.Enqueue(SceneArtAhead.Arguments(width, height, next));
         }
         // Looked at every half second: asking whether a process has ended isn't free.

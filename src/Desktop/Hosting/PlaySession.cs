@@ -22,6 +22,9 @@ internal static class PlaySession
         // Everything else starts on a worker first: the window takes longest to open, and nothing before it waits.
         var starting = Task.Run(() => FirstFrame(catalog, firstScene, art, () => shown?.Capture()));
         using var window = GameWindow.Open(WindowWidth, WindowHeight, hidden: false, art);
+        // The sound device opens while the first picture is drawn. No game is current on its thread, so the line
+        // saying it can't open goes straight to the console.
+        var opening = window is null ? Task.FromResult<SoundDevice?>(null) : Task.Run(() => SoundDevice.Open(masterVolume: 1f));
         var (runtime, ads, adWorker) = starting.GetAwaiter().GetResult();
         using var adThread = adWorker;
         runtime.MakeCurrent(); // made on a worker; this thread runs it from here on
@@ -44,7 +47,7 @@ internal static class PlaySession
         ]);
         SoundWarmup.MakeAll();
         // The first picture doesn't wait for the sound device; its sounds follow it.
-        using var sound = SoundDevice.Open(masterVolume: 1f);
+        using var sound = opening.GetAwaiter().GetResult();
         if (sound is not null) GameFrame.Play(runtime, sound);
         else
         {
