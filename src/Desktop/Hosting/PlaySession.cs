@@ -17,6 +17,7 @@ internal static class PlaySession
 
     public static int Run(SceneCatalog catalog, string? firstScene, int? frames)
     {
+        PrefsStore.WarmUp(DataPaths.Default());
         var art = GameWindow.GameArt();
         GameWindow? shown = null;
         // Everything else starts on a worker first: the window takes longest to open, and nothing before it waits.

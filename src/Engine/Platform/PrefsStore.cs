@@ -46,6 +46,16 @@ public sealed class PrefsStore
 
     public string FilePath { get; }
 
+    /// <summary>
+    /// Where <paramref name="directory"/> holds a save, has the reader of saves loaded on a worker: its first use
+    /// takes tens of milliseconds, which a start can spend beside its other work before it reads the save.
+    /// </summary>
+    public static void WarmUp(string directory) => _ = Task.Run(() =>
+    {
+        if (File.Exists(Path.Combine(directory, FileName)))
+            _ = TryReadEntries("""{"format":1,"values":{"warm-up":{"int":1}}}"""u8.ToArray(), out _, out _, out _);
+    });
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, out var v) && v is int i ? i : defaultValue;
 
