@@ -60,9 +60,9 @@ internal sealed class FontLibrary : IDisposable
         // Atlases are a power of two wide and high; a clear column and row keep them off it (see PowerOfTwoPadding).
         // Glyphs are found by their pixels, which stay where they are.
         var (width, height) = (image.Width, image.Height);
-        if (PowerOfTwoPadding.IsPowerOfTwo(width) || PowerOfTwoPadding.IsPowerOfTwo(height))
-            Raylib.ImageResizeCanvas(ref image, PowerOfTwoPadding.IsPowerOfTwo(width) ? width + 1 : width,
-                PowerOfTwoPadding.IsPowerOfTwo(height) ? height + 1 : height, 0, 0, new Raylib_cs.Color(0, 0, 0, 0));
+        var (paddedWidth, paddedHeight) = (PowerOfTwoPadding.OffPowerOfTwo(width), PowerOfTwoPadding.OffPowerOfTwo(height));
+        if (paddedWidth != width || paddedHeight != height)
+            Raylib.ImageResizeCanvas(ref image, paddedWidth, paddedHeight, 0, 0, new Raylib_cs.Color(0, 0, 0, 0));
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (unloadOriginal) Raylib.UnloadTexture(atlas);
