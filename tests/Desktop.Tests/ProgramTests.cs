@@ -50,6 +50,33 @@ public class ProgramTests
         Assert.Contains("--version", Run("--help").Output);
     }
 
+    /// <summary>
+    /// The README's play command (no configuration given) builds the game compiled ahead of time, with its libraries in
+    /// the same configuration; a configuration asked for, or a test project's own default, is kept.
+    /// </summary>
+    [Theory]
+    [InlineData("src/Desktop/Quorvane.Desktop.csproj", null, "Release")]
+    [InlineData("src/Desktop/Quorvane.Desktop.csproj", "Debug", "Debug")]
+    [InlineData("tests/Desktop.Tests/Quorvane.Desktop.Tests.csproj", null, "Debug")]
+    public void The_game_builds_as_Release_unless_a_configuration_is_asked_for(string project, string? asked, string built)
+    {
+        var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+        var start = new System.Diagnostics.ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { "msbuild", Path.Combine(RepositoryRoot(), project), "-getProperty:Configuration", "-getItem:ProjectReference" })
+            start.ArgumentList.Add(argument);
+        if (asked is not null) start.ArgumentList.Add($"-p:Configuration={asked}");
+        using var msbuild = System.Diagnostics.Process.Start(start)!;
+        _ = msbuild.StandardError.ReadToEndAsync();
+        var evaluated = System.Text.Json.JsonDocument.Parse(msbuild.StandardOutput.ReadToEnd()).RootElement;
+        msbuild.WaitForExit();
+
+        Assert.Equal(0, msbuild.ExitCode);
+        Assert.Equal(built, evaluated.GetProperty("Properties").GetProperty("Configuration").GetString());
+        var references = evaluated.GetProperty("Items").GetProperty("ProjectReference").EnumerateArray().ToArray();
+        Assert.NotEmpty(references);
+        Assert.All(references, reference => Assert.Equal($"Configuration={built}", reference.GetProperty("AdditionalProperties").GetString()));
+    }
+
     private static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
