@@ -23,6 +23,12 @@ internal sealed class Physics2DWorld
     private readonly List<ContactEvent> _exits = new();
     private readonly List<ColliderBinding> _touchable = new();
     private SweepEntry[] _sweep = [];
+
+    /// <summary>The touchable colliders in the last step's sweep order.</summary>
+    private readonly List<ColliderBinding> _sweepOrder = new();
+
+    /// <summary>Up to this many colliders new to the sweep are sorted in one by one; more, and it sorts afresh.</summary>
+    private const int FewNewInSweep = 16;
     private readonly List<long> _pairs = new();
     private readonly List<Behaviour> _recipients = new();
     private readonly List<PickCandidate> _candidates = new();
@@ -115,6 +121,7 @@ internal sealed class Physics2DWorld
         _step++;
         FindCollisions();
         if (triggers > 0) FindTriggerContacts();
+        else _sweepOrder.Clear();
         EndTriggerContacts();
         Dispatch();
     }
@@ -156,12 +163,26 @@ internal sealed class Physics2DWorld
     {
         _touchable.Clear();
         foreach (var binding in _colliders)
-            if (binding.Touchable) _touchable.Add(binding);
+        {
+            if (!binding.Touchable) continue;
+            binding.SweepIndex = _touchable.Count;
+            _touchable.Add(binding);
+        }
         var count = _touchable.Count;
         if (_sweep.Length < count) _sweep = new SweepEntry[Math.Max(count, _sweep.Length * 2)];
-        for (var i = 0; i < count; i++) _sweep[i] = new SweepEntry(_touchable[i], i);
+        // The last step's order first, then colliders new to the sweep: colliders move little in a step, so
+        // the order is nearly sorted already and a few insertions sort it.
+        var placed = 0;
+        foreach (var binding in _sweepOrder)
+            if (binding.Touchable && binding.IsRegistered) Place(binding, ref placed);
+        var kept = placed;
+        foreach (var binding in _touchable)
+            if (binding.SweptAt != _step) Place(binding, ref placed);
         var sorted = _sweep.AsSpan(0, count);
-        sorted.Sort();
+        if (count - kept > FewNewInSweep) sorted.Sort();
+        else InsertionSort(sorted);
+        _sweepOrder.Clear();
+        foreach (var entry in sorted) _sweepOrder.Add(_touchable[entry.Index]);
         for (var i = 0; i < count; i++)
         {
             var first = sorted[i];
@@ -194,6 +215,23 @@ internal sealed class Physics2DWorld
         }
         _pairs.Clear();
         _touchable.Clear();
+    }
+
+    private void Place(ColliderBinding binding, ref int placed)
+    {
+        binding.SweptAt = _step;
+        _sweep[placed++] = new SweepEntry(binding, binding.SweepIndex);
+    }
+
+    private static void InsertionSort(Span<SweepEntry> entries)
+    {
+        for (var i = 1; i < entries.Length; i++)
+        {
+            var entry = entries[i];
+            var j = i - 1;
+            for (; j >= 0 && entries[j].CompareTo(entry) > 0; j--) entries[j + 1] = entries[j];
+            entries[j + 1] = entry;
+        }
     }
 
     /// <summary>Trigger pairs this step did not find end with an exit; without triggers that is every pair left.</summary>
@@ -357,7 +395,7 @@ internal sealed class Physics2DWorld
     {
         _candidates.Clear();
         foreach (var binding in _colliders)
-            if (QueryShape(binding, out var shape) && shape.Contains(point))
+            if (QueryShape(binding, out var shape) && shape.BoundsContain(point) && shape.Contains(point))
                 _candidates.Add(PickOrder.Candidate(binding.Collider, 0f));
         if (_candidates.Count > 1) _candidates.Sort(PickOrder.Compare);
     }
@@ -366,7 +404,7 @@ internal sealed class Physics2DWorld
     private static bool QueryShape(ColliderBinding binding, out ColliderShape shape)
     {
         binding.ResolveOwner();
-        shape = binding.Collider.WorldShape(binding.Collider.Transform.WorldMatrix);
+        shape = binding.CurrentWorldShape();
         return !shape.IsDegenerate && binding.IsSimulated;
     }
 
@@ -377,6 +415,7 @@ internal sealed class Physics2DWorld
         _triggers.Clear();
         _collisions.Clear();
         _events.Clear();
+        _sweepOrder.Clear();
         var orphans = new List<Body>();
         foreach (var body in Aether.BodyList)
             if (body.Tag is Rigidbody2D { IsDestroyed: true })
