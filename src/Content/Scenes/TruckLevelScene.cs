@@ -41,6 +41,9 @@ public static class TruckLevelScene
     public static void Build()
     {
         var (camera, canvas) = MiniGameKit.Build();
+        // At its top speed a step moves the truck half the road's thickness (0.22 of 0.44): it can't pass through
+        // the road, so the physics needn't look for the moment it meets it.
+        Physics2D.ContinuousCollisions = false;
         // The panels have a canvas of their own, above the pedals and buttons that they cover.
         var panels = UiKit.Canvas("Panels", order: 10).Transform;
         var truck = TruckChoice.Current;

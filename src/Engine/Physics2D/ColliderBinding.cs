@@ -254,7 +254,7 @@ internal sealed class ColliderBinding
         var position = _staticPosition.ToAether();
         if (_staticBody is null)
         {
-            _staticBody = _world.Aether.CreateBody(position, _staticAngle, BodyType.Static);
+            _staticBody = _world.CreateBody(_staticPosition, _staticAngle, BodyType.Static);
             _staticBody.Tag = this;
         }
         else if (_staticBody.Position != position || _staticBody.Rotation != _staticAngle)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Quorvane.Engine;
@@ -14,6 +15,7 @@ internal sealed class Physics2DWorld
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Rigidbody2D> _pushed = new();
     private int _subSteps = 1;
+    private bool _continuous = true;
     private readonly List<WheelJoint2D> _joints = new();
     private readonly List<ColliderBinding> _colliders = new();
     private readonly ContactSet _triggers = new();
@@ -53,6 +55,26 @@ internal sealed class Physics2DWorld
     {
         get => _subSteps;
         set => _subSteps = Math.Max(1, value);
+    }
+
+    /// <summary>Off: the library looks for no moment of impact, a body it makes included; back on with every scene.</summary>
+    public bool ContinuousCollisions
+    {
+        get => _continuous;
+        set
+        {
+            if (_continuous == value) return;
+            _continuous = value;
+            foreach (var body in Aether.BodyList) body.IgnoreCCD = !value;
+        }
+    }
+
+    /// <summary>A body for the library, with its moments of impact as the scene has them.</summary>
+    public Body CreateBody(Vector2 position, float angle, BodyType type)
+    {
+        var body = Aether.CreateBody(position.ToAether(), angle, type);
+        body.IgnoreCCD = !_continuous;
+        return body;
     }
 
     public Vector2 Gravity
@@ -99,11 +121,11 @@ internal sealed class Physics2DWorld
     {
         if (dt <= 0f) return;
         var gravity = Gravity;
-        foreach (var body in _bodies)
+        foreach (var body in CollectionsMarshal.AsSpan(_bodies))
             if (body.BeforeStep(dt, gravity)) _pushed.Add(body);
         foreach (var joint in _joints) joint.Prepare();
         var triggers = 0;
-        foreach (var binding in _colliders)
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders))
         {
             binding.SyncBeforeStep();
             if (binding.Touchable && binding.Collider.IsTrigger) triggers++;
@@ -115,8 +137,8 @@ internal sealed class Physics2DWorld
             Aether.Step(part);
         }
         _pushed.Clear();
-        foreach (var body in _bodies) body.AfterStep();
-        foreach (var binding in _colliders) binding.UpdateWorldShape();
+        foreach (var body in CollectionsMarshal.AsSpan(_bodies)) body.AfterStep();
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders)) binding.UpdateWorldShape();
 
         _step++;
         FindCollisions();
@@ -162,7 +184,7 @@ internal sealed class Physics2DWorld
     private void FindTriggerContacts()
     {
         _touchable.Clear();
-        foreach (var binding in _colliders)
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders))
         {
             if (!binding.Touchable) continue;
             binding.SweepIndex = _touchable.Count;
@@ -173,10 +195,10 @@ internal sealed class Physics2DWorld
         // The last step's order first, then colliders new to the sweep: colliders move little in a step, so
         // the order is nearly sorted already and a few insertions sort it.
         var placed = 0;
-        foreach (var binding in _sweepOrder)
+        foreach (var binding in CollectionsMarshal.AsSpan(_sweepOrder))
             if (binding.Touchable && binding.IsRegistered) Place(binding, ref placed);
         var kept = placed;
-        foreach (var binding in _touchable)
+        foreach (var binding in CollectionsMarshal.AsSpan(_touchable))
             if (binding.SweptAt != _step) Place(binding, ref placed);
         var sorted = _sweep.AsSpan(0, count);
         if (count - kept > FewNewInSweep) sorted.Sort();
@@ -280,9 +302,13 @@ internal sealed class Physics2DWorld
     private void TellTouch(in ContactEvent e, Collider2D self, Collider2D other)
     {
         if (!IsCurrent(e)) return;
-        var moment = _triggers.WasTold(self, other) ? ContactEventKind.TriggerStay : ContactEventKind.TriggerEnter;
+        if (_triggers.WasTold(self, other))
+        {
+            Deliver(e with { Kind = ContactEventKind.TriggerStay }, self, other, null);
+            return;
+        }
         _triggers.MarkTold(self, other);
-        Deliver(e with { Kind = moment }, self, other, null);
+        Deliver(e with { Kind = ContactEventKind.TriggerEnter }, self, other, null);
     }
 
     /// <summary>Only sides told of the enter hear the exit; one that cannot hear it now hears it at the next step.</summary>
@@ -317,9 +343,11 @@ internal sealed class Physics2DWorld
     private void Deliver(in ContactEvent e, Collider2D self, Collider2D other, Collision2D? collision)
     {
         _recipients.Clear();
-        Collect(self.GameObject);
+        // A contact that goes on is told only to those that listen for it: most touch once and stay for long.
+        var staysOnly = e.Kind == ContactEventKind.TriggerStay;
+        Collect(self.GameObject, staysOnly);
         var bodyObject = self.Binding?.Owner?.GameObject;
-        if (bodyObject is not null && bodyObject != self.GameObject) Collect(bodyObject);
+        if (bodyObject is not null && bodyObject != self.GameObject) Collect(bodyObject, staysOnly);
         foreach (var b in _recipients)
         {
             // An earlier recipient may have switched the contact off.
@@ -342,11 +370,12 @@ internal sealed class Physics2DWorld
         _recipients.Clear();
     }
 
-    private void Collect(GameObject go)
+    private void Collect(GameObject go, bool staysOnly)
     {
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { Live: true } b and not Collider2D) _recipients.Add(b);
+            if (components[i] is Behaviour { Live: true } b and not Collider2D && (!staysOnly || StayListeners.Hears(b)))
+                _recipients.Add(b);
     }
 
     /// <summary>The nearest collider along the ray, as the transforms stand now; triggers count.</summary>
@@ -356,7 +385,7 @@ internal sealed class Physics2DWorld
         var best = default(PickCandidate?);
         var bestPoint = Vector2.Zero;
         var bestNormal = Vector2.Zero;
-        foreach (var binding in _colliders)
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders))
         {
             if (!QueryShape(binding, out var shape) ||
                 !shape.Raycast(origin, unit, distance, out var d, out var normal))
@@ -394,7 +423,7 @@ internal sealed class Physics2DWorld
     private void CollectUnder(Vector2 point)
     {
         _candidates.Clear();
-        foreach (var binding in _colliders)
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders))
             if (QueryShape(binding, out var shape) && shape.BoundsContain(point) && shape.Contains(point))
                 _candidates.Add(PickOrder.Candidate(binding.Collider, 0f));
         if (_candidates.Count > 1) _candidates.Sort(PickOrder.Compare);
@@ -412,6 +441,7 @@ internal sealed class Physics2DWorld
     public void OnSceneUnloaded()
     {
         SubSteps = 1;
+        ContinuousCollisions = true;
         _triggers.Clear();
         _collisions.Clear();
         _events.Clear();
