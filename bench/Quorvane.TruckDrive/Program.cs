@@ -25,6 +25,7 @@ public static class Program
             var watch = Stopwatch.StartNew();
             Drive(host);
             perFrame.Add(watch.Elapsed.TotalMicroseconds / FramesPerDrive);
+            Console.Write($"{perFrame[^1]:F0} ");
         }
         perFrame.Sort();
         Console.WriteLine($"{rounds} drives of {FramesPerDrive} frames: median {perFrame[perFrame.Count / 2]:F1} us a frame, " +

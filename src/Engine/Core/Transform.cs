@@ -150,6 +150,16 @@ public sealed class Transform : Component
     /// </summary>
     internal int WorldMatrixVersion { get; private set; }
 
+    /// <summary>
+    /// Whether <see cref="WorldMatrix"/> would give the matrix of <paramref name="version"/>: neither this transform
+    /// nor any above it changed since. Cheaper than reading the matrix for the many that stay where they are.
+    /// </summary>
+    internal bool HasWorldMatrix(int version) => version == WorldMatrixVersion && IsWorldMatrixCurrent;
+
+    private bool IsWorldMatrixCurrent =>
+        !_worldMatrixStale && _worldMatrixParent == Parent &&
+        (Parent is null || Parent.IsWorldMatrixCurrent && Parent.WorldMatrixVersion == _worldMatrixParentVersion);
+
     private void MakeWorldMatrix(in Matrix3x2 matrix, Transform? parent)
     {
         _worldMatrix = matrix;

@@ -186,6 +186,7 @@ internal sealed class ColliderBinding
     /// <returns>True when it is the one of the last call.</returns>
     private bool RememberWorldMatrix(Transform collider)
     {
+        if (_worldMatrixVersion is { } version && collider.HasWorldMatrix(version)) return true;
         _line.Clear();
         _ = collider.WorldMatrix;
         var unchanged = _worldMatrixVersion == collider.WorldMatrixVersion;
@@ -200,11 +201,10 @@ internal sealed class ColliderBinding
     public ColliderShape CurrentWorldShape()
     {
         var t = Collider.Transform;
-        var toWorld = t.WorldMatrix;
         if (_placement is { Owner: null } placement && _owner is null && placement.Version == Collider.Version &&
-            _worldMatrixVersion == t.WorldMatrixVersion)
+            _worldMatrixVersion is { } version && t.HasWorldMatrix(version))
             return WorldShape;
-        return Collider.WorldShape(toWorld);
+        return Collider.WorldShape(t.WorldMatrix);
     }
 
     /// <summary>Whether every ancestor of the body's object only moves, turns and scales evenly, with no mirror or tilt.</summary>
