@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Quorvane.Content;
 using Quorvane.Game;
@@ -6,9 +7,10 @@ using Quorvane.Game;
 namespace Quorvane.TruckDrive;
 
 /// <summary>
-/// The drive of TruckBenchmarks without the benchmark harness: each round enters the truck level afresh, holds the
-/// accelerator and plays ten seconds. Only <see cref="Drive"/> plays the measured frames, so a profiler can be told
-/// to count that method alone (callgrind's --toggle-collect).
+/// The drive of TruckBenchmarks without the benchmark harness, for profilers: each round enters the truck level
+/// afresh, holds the accelerator and plays ten seconds; with --draw each frame also makes the draw list a window
+/// draws. Only <see cref="Drive"/> plays the measured frames, so a profiler can be told to count that method alone
+/// (callgrind's --toggle-collect). `--trace` drives once to the flag and prints where the truck is each second.
 /// </summary>
 public static class Program
 {
@@ -17,19 +19,21 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args is ["--trace", ..]) return Trace();
-        var rounds = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
+        var rounds = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) ? n : 10;
+        var draw = args.Contains("--draw");
         var perFrame = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
             var host = Enter();
             var watch = Stopwatch.StartNew();
-            Drive(host);
+            Drive(host, draw);
             perFrame.Add(watch.Elapsed.TotalMicroseconds / FramesPerDrive);
-            Console.Write($"{perFrame[^1]:F0} ");
+            Console.Write(string.Create(CultureInfo.InvariantCulture, $"{perFrame[^1]:F0} "));
         }
         perFrame.Sort();
-        Console.WriteLine($"{rounds} drives of {FramesPerDrive} frames: median {perFrame[perFrame.Count / 2]:F1} us a frame, " +
-            $"lowest {perFrame[0]:F1}, highest {perFrame[^1]:F1}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"\n{rounds} drives of {FramesPerDrive} frames: median {perFrame[perFrame.Count / 2]:F1} us a frame, " +
+            $"lowest {perFrame[0]:F1}, highest {perFrame[^1]:F1}"));
         return 0;
     }
 
@@ -42,7 +46,7 @@ public static class Program
         {
             host.RunFor(1f);
             var p = body.Position;
-            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{second,3} s  x {p.X,7:F2}  y {p.Y,6:F2}  turn {body.Rotation,7:F1}  coins {Prefs.GetInt(PrefKeys.TotalCoinsR),3}"));
         }
         Console.WriteLine(StartPoint.Instance.IsDone ? "at the flag" : "not at the flag");
@@ -63,8 +67,12 @@ public static class Program
         start.accelerator.GetComponent<Image>()!.RaycastTarget;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void Drive(HeadlessHost host)
+    private static void Drive(HeadlessHost host, bool draw)
     {
-        for (var i = 0; i < FramesPerDrive; i++) host.Step();
+        for (var i = 0; i < FramesPerDrive; i++)
+        {
+            host.Step();
+            if (draw) host.Runtime.BuildDrawList();
+        }
     }
 }
