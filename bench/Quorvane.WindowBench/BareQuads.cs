@@ -6,12 +6,21 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Quorvane.WindowBench;
 
-/// <summary>The anchor's frame: a draw list's sprites as quads with their corners worked out once, drawn with raylib alone.</summary>
+/// <summary>
+/// The anchor's frame: a draw list's sprites as quads with their corners worked out once, and its texts as the same
+/// raylib text draws the game makes (outline copies and all), drawn with raylib alone in the list's order.
+/// </summary>
 internal sealed unsafe class BareQuads : IDisposable
 {
     private readonly List<(RlTexture Texture, Vector2[] Corners, RlColor Colour)> _quads = new();
+    private readonly List<TextCall> _texts = new();
+    private readonly List<(bool Text, int From, int To)> _order = new();
+    private FontLibrary? _fonts;
 
     public int Count => _quads.Count;
+
+    /// <summary>Text draws, outline copies counted one each.</summary>
+    public int TextCalls => _texts.Count;
 
     /// <summary>Quad area in pixels, summed.</summary>
     public double Pixels { get; private set; }
@@ -22,8 +31,17 @@ internal sealed unsafe class BareQuads : IDisposable
         var view = ViewMapping.Of(list, width, height);
         using var art = new SvgRasterizer(ArtLibrary.PathOf, new RasterDiskCache(RasterDiskCache.DefaultFolder()));
         var textures = new Dictionary<(string, RasterSize), RlTexture>();
+        quads._fonts = new FontLibrary(FontLocator.Find());
+        var texts = new TextDrawer(quads._fonts);
         foreach (var item in list.Items)
         {
+            if (item.Kind == DrawKind.Text)
+            {
+                var from = quads._texts.Count;
+                texts.AddCalls(item, view, quads._texts);
+                quads._order.Add((true, from, quads._texts.Count));
+                continue;
+            }
             if (item.Kind != DrawKind.Sprite || item.Key is null) continue;
             var toPixels = item.World * view.WorldToPixel;
             var shown = Vector2.Max(item.UvMax - item.UvMin, new Vector2(1e-3f));
@@ -44,6 +62,7 @@ internal sealed unsafe class BareQuads : IDisposable
                 Vector2.Transform(new Vector2(left + item.Size.X, bottom), toPixels), Vector2.Transform(new Vector2(left + item.Size.X, bottom + item.Size.Y), toPixels),
             ];
             var a = item.Color.A;
+            quads._order.Add((false, quads._quads.Count, quads._quads.Count + 1));
             quads._quads.Add((texture, corners, new RlColor((byte)(item.Color.R * a * 255), (byte)(item.Color.G * a * 255), (byte)(item.Color.B * a * 255), (byte)(a * 255))));
             quads.Pixels += Math.Abs((corners[2].X - corners[0].X) * (corners[0].Y - corners[2].Y));
         }
@@ -55,8 +74,14 @@ internal sealed unsafe class BareQuads : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RlColor(42, 22, 36, 255));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var (texture, corners, colour) in _quads)
+        foreach (var (text, from, to) in _order)
         {
+            if (text)
+            {
+                for (var i = from; i < to; i++) _texts[i].Draw();
+                continue;
+            }
+            var (texture, corners, colour) = _quads[from];
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(DrawMode.Quads);
@@ -80,5 +105,6 @@ internal sealed unsafe class BareQuads : IDisposable
     {
         foreach (var texture in _quads.Select(q => q.Texture).Distinct()) Raylib.UnloadTexture(texture);
         _quads.Clear();
+        _fonts?.Dispose();
     }
 }

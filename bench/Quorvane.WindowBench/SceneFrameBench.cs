@@ -7,7 +7,8 @@ namespace Quorvane.WindowBench;
 
 /// <summary>
 /// A frame of each scene in the window (draw list, renderer, shown), unthrottled, beside its anchor: a bare raylib
-/// loop that draws the same sprites as plain textured quads of the pictures' full rasters, over a full-window clear.
+/// loop that draws the same sprites as plain textured quads of the pictures' full rasters, and the same texts with
+/// raylib's own text draws, over a full-window clear.
 /// Each scene plays three seconds first; the dressing table is then caught in the middle of a rub, half its first
 /// step's pieces showing the colour through their masks. Rounds of each are interleaved, and the ratio is the median
 /// of the rounds' ratios of mean frames.
@@ -92,7 +93,7 @@ internal static class SceneFrameBench
         var groups = list.Items.Where(i => i.Kind == DrawKind.Mask).Select(i => i.MaskGroup).Distinct().Count();
         Console.WriteLine($"{scene,-16} game {game.Average(),6:F2} ms (p99 {FrameStats.Percentile(game, 0.99),6:F2}), " +
             $"bare {bare.Average(),6:F2} ms (p99 {FrameStats.Percentile(bare, 0.99),6:F2}): {ratios[ratios.Count / 2],5:F2}x " +
-            $"[{ratios[0]:F2}-{ratios[^1]:F2}]; {list.Items.Count} items, {anchor.Count} sprites, {masked} masked in " +
+            $"[{ratios[0]:F2}-{ratios[^1]:F2}]; {list.Items.Count} items, {anchor.Count} sprites, {anchor.TextCalls} text draws, {masked} masked in " +
             $"{groups} mask groups; {allocated / game.Count} bytes a frame");
     }
 

@@ -57,6 +57,12 @@ internal sealed class FontLibrary : IDisposable
         RlImage image = Raylib.LoadImageFromTexture(atlas);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
+        // Atlases are a power of two wide and high; a clear column and row keep them off it (see PowerOfTwoPadding).
+        // Glyphs are found by their pixels, which stay where they are.
+        var (width, height) = (image.Width, image.Height);
+        var (paddedWidth, paddedHeight) = (PowerOfTwoPadding.OffPowerOfTwo(width), PowerOfTwoPadding.OffPowerOfTwo(height));
+        if (paddedWidth != width || paddedHeight != height)
+            Raylib.ImageResizeCanvas(ref image, paddedWidth, paddedHeight, 0, 0, new Raylib_cs.Color(0, 0, 0, 0));
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (unloadOriginal) Raylib.UnloadTexture(atlas);

@@ -16,18 +16,15 @@ internal sealed unsafe class FrameRenderer : IDisposable
 {
     private const int CornerSegments = 6;
     private const float RectCornerPixelsAt1080 = 12f;
-    private const float OutlineShare = 0.08f;
-    private const float LineHeight = 1.15f;
 
     /// <summary>The bars beside the letterboxed view.</summary>
     public static readonly Color BarColor = Color.FromHex("#2A1624");
 
     private readonly SpriteTextures _textures;
-    private readonly FontLibrary _fonts;
+    private readonly TextDrawer _texts;
     private readonly MaskLayers _masks;
     private readonly Func<DrawItem, MaskShape> _maskShape;
     private readonly Action<string, RasterSize> _want;
-    private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
     private RlRenderTexture _frame;
     private ViewMapping _view;
     private float _screenToFrame = 1f;
@@ -36,7 +33,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     public FrameRenderer(SpriteTextures textures, FontLibrary fonts, MaskLayers masks)
     {
         _textures = textures;
-        _fonts = fonts;
+        _texts = new TextDrawer(fonts);
         _masks = masks;
         _maskShape = MaskShapeOf;
         _want = textures.Want;
@@ -196,7 +193,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
                 DrawRect(item);
                 break;
             case DrawKind.Text:
-                DrawText(item);
+                _texts.Draw(item, _view);
                 break;
         }
     }
@@ -237,9 +234,10 @@ internal sealed unsafe class FrameRenderer : IDisposable
         if (item.FlipX) (left, right) = (-left, -right);
         if (item.FlipY) (bottom, top) = (-bottom, -top);
         var held = texture.UvMax - texture.UvMin;
-        var (u0, u1) = ((uvMin.X - texture.UvMin.X) / held.X, (uvMax.X - texture.UvMin.X) / held.X);
+        var fill = texture.Fill;
+        var (u0, u1) = ((uvMin.X - texture.UvMin.X) / held.X * fill.X, (uvMax.X - texture.UvMin.X) / held.X * fill.X);
         // Textures keep their top row first.
-        var (t0, t1) = (1f - (uvMax.Y - texture.UvMin.Y) / held.Y, 1f - (uvMin.Y - texture.UvMin.Y) / held.Y);
+        var (t0, t1) = ((1f - (uvMax.Y - texture.UvMin.Y) / held.Y) * fill.Y, (1f - (uvMin.Y - texture.UvMin.Y) / held.Y) * fill.Y);
 
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture.Texture.Id);
@@ -315,64 +313,6 @@ internal sealed unsafe class FrameRenderer : IDisposable
         Rlgl.End();
     }
 
-    /// <summary>
-    /// Text whose lines are FontSize world units high, turned with its transform. Lines are aligned Left, Center or
-    /// Right within the rectangle of Size around Pivot (a point when Size is zero) and centred on it vertically.
-    /// </summary>
-    private void DrawText(in DrawItem item)
-    {
-        if (string.IsNullOrEmpty(item.Text) || item.FontSize <= 0f) return;
-        var toPixels = item.World * _view.WorldToPixel;
-        var pixelHeight = item.FontSize * _view.PixelsPerUnit;
-        if (pixelHeight < 1f) return;
-        var rotation = MathF.Atan2(toPixels.M12, toPixels.M11) * 180f / MathF.PI;
-        var (font, spacing) = _fonts.For(pixelHeight);
-
-        var left = -item.Pivot.X * item.Size.X;
-        var anchorX = item.Alignment switch
-        {
-            TextAlignment.Left => left,
-            TextAlignment.Right => left + item.Size.X,
-            _ => left + item.Size.X / 2f,
-        };
-        var anchor = Vector2.Transform(new Vector2(anchorX, (0.5f - item.Pivot.Y) * item.Size.Y), toPixels);
-        var lines = LinesOf(item.Text);
-        var lineStep = pixelHeight * LineHeight;
-        var fill = Premultiplied(item.Color);
-        var outline = Premultiplied(item.OutlineColor with { A = item.OutlineColor.A * item.Color.A });
-        var thickness = MathF.Max(1f, pixelHeight * OutlineShare);
-        // The outline is the text drawn around itself; thick ones need more copies or their corners show notches.
-        var outlineCopies = thickness <= 3f ? 8 : 16;
-
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var size = Raylib.MeasureTextEx(font, lines[i], pixelHeight, spacing);
-            var originX = item.Alignment switch
-            {
-                TextAlignment.Left => 0f,
-                TextAlignment.Right => size.X,
-                _ => size.X / 2f,
-            };
-            var origin = new Vector2(originX, pixelHeight / 2f - (i - (lines.Length - 1) / 2f) * lineStep);
-            if (item.OutlineColor.A > 0f)
-                for (var k = 0; k < outlineCopies; k++)
-                {
-                    var a = k * MathF.Tau / outlineCopies;
-                    var offset = new Vector2(MathF.Cos(a), MathF.Sin(a)) * thickness;
-                    Raylib.DrawTextPro(font, lines[i], anchor + offset, origin, rotation, pixelHeight, spacing, outline);
-                }
-            Raylib.DrawTextPro(font, lines[i], anchor, origin, rotation, pixelHeight, spacing, fill);
-        }
-    }
-
-    /// <summary>The text's lines, split once per text rather than once a frame.</summary>
-    private string[] LinesOf(string text)
-    {
-        if (_lines.TryGetValue(text, out var lines)) return lines;
-        if (_lines.Count >= 512) _lines.Clear(); // counters and timers make new texts all the time
-        return _lines[text] = text.Split('\n');
-    }
-
     /// <summary>A picture over everything, bars included: its World maps the quad to window pixels.</summary>
     private void DrawScreenPicture(in DrawItem item)
     {
@@ -400,7 +340,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private static float PixelsPerLocalUnit(Matrix3x2 toPixels) =>
         MathF.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
 
-    private static RlColor Premultiplied(Color c)
+    internal static RlColor Premultiplied(Color c)
     {
         var a = Math.Clamp(c.A, 0f, 1f);
         return new RlColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));

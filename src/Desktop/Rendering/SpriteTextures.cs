@@ -23,7 +23,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private readonly HashSet<(string Key, RasterSize Size)> _opaque = new();
     private readonly HashSet<string> _unavailable = new(StringComparer.Ordinal);
     private readonly List<(string Key, RasterSize Size)> _wanted = new();
-    private readonly Dictionary<(string Key, RasterSize Size), Task<(RasterImage? Image, Vector2 UvMin, Vector2 UvMax, bool Opaque)>> _making = new();
+    private readonly Dictionary<(string Key, RasterSize Size), Task<(RasterImage? Image, Vector2 UvMin, Vector2 UvMax, Vector2 Fill, bool Opaque)>> _making = new();
     private readonly List<(string Key, RasterSize Size)> _scratch = new();
     private readonly Dictionary<string, RasterSize> _shownSize = new(StringComparer.Ordinal);
     private readonly RlTexture _placeholder;
@@ -32,7 +32,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
     public SpriteTextures(SvgRasterizer rasterizer)
     {
         _rasterizer = rasterizer;
-        var checker = Raylib.GenImageChecked(16, 16, 4, 4, new RlColor(255, 0, 255, 255), new RlColor(190, 0, 190, 255));
+        var checker = Raylib.GenImageChecked(18, 18, 6, 6, // off a power of two, see PowerOfTwoPadding
+            new RlColor(255, 0, 255, 255), new RlColor(190, 0, 190, 255));
         _placeholder = Raylib.LoadTextureFromImage(checker);
         Raylib.UnloadImage(checker);
         Raylib.SetTextureFilter(_placeholder, TextureFilter.Point);
@@ -83,16 +84,17 @@ internal sealed unsafe class SpriteTextures : IDisposable
             _unavailable.Add(picture.Key);
             return;
         }
-        _textures[picture] = (new SpriteTexture(Upload(image), making.Result.UvMin, making.Result.UvMax), _frame);
+        _textures[picture] = (new SpriteTexture(Upload(image), making.Result.UvMin, making.Result.UvMax, making.Result.Fill), _frame);
         _shownSize[picture.Key] = picture.Size;
         if (making.Result.Opaque) _opaque.Add(picture);
     }
 
-    private (RasterImage? Image, Vector2 UvMin, Vector2 UvMax, bool Opaque) Make(string key, RasterSize size)
+    private (RasterImage? Image, Vector2 UvMin, Vector2 UvMax, Vector2 Fill, bool Opaque) Make(string key, RasterSize size)
     {
-        if (_rasterizer.RasterizeForDrawing(key, size) is not { } image) return (null, Vector2.Zero, Vector2.One, false);
+        if (_rasterizer.RasterizeForDrawing(key, size) is not { } image) return (null, Vector2.Zero, Vector2.One, Vector2.One, false);
         var (trimmed, uvMin, uvMax) = RasterTrim.Trim(image);
-        return (trimmed, uvMin, uvMax, IsOpaque(trimmed));
+        var (padded, fill) = PowerOfTwoPadding.Pad(trimmed);
+        return (padded, uvMin, uvMax, fill, IsOpaque(trimmed));
     }
 
     /// <summary>Textures held on the GPU now.</summary>
@@ -124,7 +126,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
             return SpriteTexture.Whole(_placeholder);
         }
         var (trimmed, uvMin, uvMax) = RasterTrim.Trim(image);
-        var texture = new SpriteTexture(Upload(trimmed), uvMin, uvMax);
+        var (padded, fill) = PowerOfTwoPadding.Pad(trimmed);
+        var texture = new SpriteTexture(Upload(padded), uvMin, uvMax, fill);
         _textures[(key, size)] = (texture, _frame);
         _shownSize[key] = size;
         return texture;
