@@ -6,9 +6,9 @@ namespace Quorvane.Desktop.Hosting;
 /// glibc's allocator, told to give memory back. It raises the size it maps blocks at to each large block freed,
 /// so the software renderer's textures and Skia's rasters come to live in its heap, and the holes they leave as scenes
 /// come and go are kept: the window's memory grew by about 50 MB a round of all scenes. Mapped, they go back when freed.
-/// The small blocks freed as scenes go leave whole pages free between live ones, which it keeps too: over twenty
-/// rounds of all scenes they grew the window's memory in steps, by 30 MB at the fifteenth. Those are given back
-/// whenever the renderer lets go of textures.
+/// The small blocks freed as scenes go leave whole pages free between live ones, which it keeps too: they grew the
+/// window's memory by about 2 MB a round of all scenes, 20 MB by the tenth. Those are given back whenever the renderer
+/// lets go of textures.
 /// </summary>
 internal static partial class NativeHeap
 {
