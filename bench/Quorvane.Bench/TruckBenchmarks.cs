@@ -1,20 +1,36 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
 using Quorvane.Content;
 
 namespace Quorvane.Bench;
 
 /// <summary>
 /// The truck on its hills: each iteration enters the level afresh, through its double load, puts a finger on
-/// the accelerator and measures the frames of the drive that follows, the first ten seconds of it.
+/// the accelerator and measures the frames of the drive that follows, the first ten seconds of it. "optimised"
+/// compiles every method fully at its first call (tiered compilation off: no unoptimised first code, and no
+/// profile-guided code either), the steadiest figure on a loaded machine; "first-drives" the first fifteen drives
+/// of a process as the tiered JIT finds them, whose tiers took dozens of drives to settle here.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, iterationCount: 15, invocationCount: FramesPerDrive)]
+[Config(typeof(Jobs))]
 public class TruckBenchmarks
 {
     private const int FramesPerDrive = 600;
 
     private HeadlessHost _host = null!;
+
+    private sealed class Jobs : ManualConfig
+    {
+        public Jobs()
+        {
+            var drives = Job.Default.WithStrategy(RunStrategy.Monitoring).WithIterationCount(15)
+                .WithInvocationCount(FramesPerDrive).WithUnrollFactor(1);
+            AddJob(drives.WithWarmupCount(3).WithEnvironmentVariable("DOTNET_TieredCompilation", "0").WithId("optimised"));
+            AddJob(drives.WithWarmupCount(0).WithId("first-drives"));
+        }
+    }
 
     [IterationSetup]
     public void Enter()

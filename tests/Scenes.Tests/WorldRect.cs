@@ -23,9 +23,17 @@ internal readonly record struct WorldRect(float MinX, float MinY, float MaxX, fl
     public static WorldRect Drawn(SpriteRenderer renderer)
     {
         var sprite = renderer.Sprite!;
-        var (low, high) = ArtPixels.Of(sprite.Key).DrawnShare();
-        var corner = -sprite.Pivot * sprite.Size;
-        return Round(renderer.Transform.WorldMatrix, corner + low * sprite.Size, corner + high * sprite.Size);
+        return Drawn(sprite.Key, renderer.Transform.WorldMatrix, sprite.Size, sprite.Pivot);
+    }
+
+    /// <summary>The box round what a drawn item's picture actually draws, its see-through margins left out.</summary>
+    public static WorldRect Drawn(DrawItem item) => Drawn(item.Key!, item.World, item.Size, item.Pivot);
+
+    private static WorldRect Drawn(string key, Matrix3x2 world, Vector2 size, Vector2 pivot)
+    {
+        var (low, high) = ArtPixels.Of(key).DrawnShare();
+        var corner = -pivot * size;
+        return Round(world, corner + low * size, corner + high * size);
     }
 
     private static WorldRect Round(Matrix3x2 world, Vector2 min, Vector2 max)

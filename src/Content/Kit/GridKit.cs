@@ -48,7 +48,9 @@ internal static class GridKit
         handle.AddComponent<Image>().Color = Color.FromHex("#C9A7FF");
         var bar = track.AddComponent<Scrollbar>();
         bar.HandleRect = RectTransform.Of(handle);
-        bar.Direction = SlideDirection.BottomToTop;
+        // Value 1 is the end and 0 the start: a grid's arrival scrolls from 1 to 0, so it runs up from the last row
+        // and comes to rest with the first row at the top, where a child looks first.
+        bar.Direction = SlideDirection.TopToBottom;
 
         scroll.Content = RectTransform.Of(content);
         scroll.Viewport = RectTransform.Of(window);

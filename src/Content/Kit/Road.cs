@@ -2,7 +2,8 @@ namespace Quorvane.Content;
 
 /// <summary>
 /// A hilly road laid from the road pieces, 6 units each: "F" flat, "U" one unit up, "D" one unit down. The road band
-/// is solid ground tagged "Ground", followed by short straight boxes along its centre line; soil fills below.
+/// is solid ground tagged "Ground", followed by short straight boxes along its centre line (one box where the line
+/// is straight); soil fills below.
 /// </summary>
 internal sealed class Road
 {
@@ -53,7 +54,14 @@ internal sealed class Road
             for (var i = 0; i <= SamplesPerPiece; i++) points[i] = LinePoint(_x, _level, climb, i / (float)SamplesPerPiece);
             _line.AddRange(_line.Count == 0 ? points : points[1..]);
             const int step = SamplesPerPiece / BoxesPerPiece;
-            for (var i = 0; i < BoxesPerPiece; i++) Band(tile.Transform, points[i * step], points[(i + 1) * step]);
+            // Boxes that would lie on one straight line are one box: the same surface for fewer colliders.
+            var from = 0;
+            for (var i = 1; i <= BoxesPerPiece; i++)
+            {
+                if (i < BoxesPerPiece && InLine(points[from * step], points[i * step], points[(i + 1) * step])) continue;
+                Band(tile.Transform, points[from * step], points[i * step]);
+                from = i;
+            }
             _x += PieceWidth;
             _level += climb;
         }
@@ -93,6 +101,13 @@ internal sealed class Road
         // Pixels from the rising piece's start, y down; falling pieces mirror the climb.
         var rise = (Rise[0].Y - p.Y) / 100f;
         return new Vector2(left + p.X / 100f, level + rise * climb);
+    }
+
+    private static bool InLine(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var ab = b - a;
+        var ac = c - a;
+        return MathF.Abs(ab.X * ac.Y - ab.Y * ac.X) <= 1e-6f * ac.LengthSquared();
     }
 
     private static void Band(Transform parent, Vector2 a, Vector2 b)

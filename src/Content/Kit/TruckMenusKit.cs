@@ -12,9 +12,12 @@ internal static class TruckMenusKit
     private static readonly Vector2 ChoiceSize = new(150, 150);
     private static readonly Vector2 IconSize = new(140, 140);
 
-    // The end-of-run panels stand high, so the truck stays in sight below them.
-    private static readonly Vector2 EndPanel = new(900, 580);
-    private const float EndPanelY = 150f;
+    // The end-of-run panels stand between the distance bar and the truck: clear of the bar at the top (its bottom
+    // at y 405), and high enough that the truck, stopped at the flag, stays in sight below them.
+    private static readonly Vector2 EndPanel = new(645, 430);
+    private const float EndPanelY = 170f;
+    private static readonly Vector2 EndButton = new(160, 160);
+    private const float EndButtonsY = -105f;
 
     public static GameObject PauseMenu(Transform canvas, Pause pause, GameObject settings, GameObject shop)
     {
@@ -112,16 +115,16 @@ internal static class TruckMenusKit
     public static GameObject LevelComplete(Transform canvas, Pause pause, GameObject shop)
     {
         var (panel, face) = Panel("LevelUp", canvas, EndPanel, EndPanelY);
-        var star = UiKit.Image("star", "scenes/truck/star", face, new Vector2(0, 110));
+        var star = UiKit.Image("star", "scenes/truck/star", face, new Vector2(0, 90), new Vector2(180, 180));
         star.RaycastTarget = false;
         UiKit.Pulse(star.GameObject, 1.12f);
-        UiKit.Button("retry", "ui/retry", face, new Vector2(-260, -160), pause.Retry);
-        UiKit.Button("upgradeButton", "scenes/truck/upgrade", face, new Vector2(0, -160), () =>
+        UiKit.Button("retry", "ui/retry", face, new Vector2(-205, EndButtonsY), pause.Retry, EndButton);
+        UiKit.Button("upgradeButton", "scenes/truck/upgrade", face, new Vector2(0, EndButtonsY), () =>
         {
             panel.SetActive(false);
             shop.SetActive(true);
-        });
-        UiKit.Button("home", "ui/home", face, new Vector2(260, -160), pause.Exit);
+        }, EndButton);
+        UiKit.Button("home", "ui/home", face, new Vector2(205, EndButtonsY), pause.Exit, EndButton);
         return panel;
     }
 
@@ -130,15 +133,15 @@ internal static class TruckMenusKit
     {
         var (panel, face) = Panel("TurnedOver", canvas, EndPanel, EndPanelY);
         var number = (truck + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var picture = UiKit.Image("truck", "scenes/truck/truck" + number, face, new Vector2(0, 100));
+        var picture = UiKit.Image("truck", "scenes/truck/truck" + number, face, new Vector2(0, 90));
         picture.RaycastTarget = false;
         // Wheels up, still facing the way it drove.
-        picture.Transform.LocalScale = new Vector3(1, -1, 1);
+        picture.Transform.LocalScale = new Vector3(0.75f, -0.75f, 1);
         foreach (var x in new[] { -100f, 110f })
             UiKit.Image("wheel", "scenes/truck/wheel" + number, picture.Transform, new Vector2(x, -72)).RaycastTarget = false;
-        var retry = UiKit.Button("retry", "ui/retry", face, new Vector2(-150, -160), pause.Retry, new Vector2(220, 220));
+        var retry = UiKit.Button("retry", "ui/retry", face, new Vector2(-115, EndButtonsY + 10), pause.Retry, new Vector2(180, 180));
         UiKit.Pulse(retry.GameObject);
-        UiKit.Button("home", "ui/home", face, new Vector2(170, -160), pause.Exit);
+        UiKit.Button("home", "ui/home", face, new Vector2(125, EndButtonsY), pause.Exit, EndButton);
         return panel;
     }
 

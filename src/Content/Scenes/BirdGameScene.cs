@@ -47,8 +47,10 @@ public static class BirdGameScene
         };
         public static readonly Vector2[] EndRows = [new(47, 124), new(47, 13), new(47, -98)]; // coins, score, best
         public static readonly Vector2 EndRowSize = new(400, 100);
-        public static readonly Vector2 Replay = new(-150, -320);
-        public static readonly Vector2 Back = new(150, -320);
+        // Beside the panel, not below it: the dead bird lies on the ground at the left, and with the banner the
+        // ground comes up to where buttons below the panel would stand.
+        public static readonly Vector2 Replay = new(440, 30);
+        public static readonly Vector2 Back = new(-440, 30);
         public static readonly Vector2 PanelButton = new(170, 170);
     }
 

@@ -11,11 +11,12 @@ public static class Level1Scene
         public static readonly Vector3 GirlAt = new(-3.0f, -0.9f, 0f);
         // Clear of the next button at the top right.
         public static readonly Vector2 GridAt = new(470, -45), GridSize = new(600, 760);
-        public static readonly Vector2 Cell = new(230, 230), Spacing = new(24, 24);
+        /// <summary>Three rows and their gaps fill the grid's window (760 less the frame's 2 x 34) exactly: at rest every button shows whole.</summary>
+        public static readonly Vector2 Cell = new(214, 214), Spacing = new(40, 25);
         public const int Columns = 2;
         /// <summary>A choice's picture is on the girl's 400 x 640 canvas: shown small, her head in the frame.</summary>
-        public static readonly Vector2 HairPicture = new(168, 269), HairOffset = new(0, -52);
-        public static readonly Vector2 BandPicture = new(240, 384), BandOffset = new(0, -128);
+        public static readonly Vector2 HairPicture = new(156, 250), HairOffset = new(0, -48);
+        public static readonly Vector2 BandPicture = new(223, 357), BandOffset = new(0, -119);
         /// <summary>
         /// Each grid's tick button hangs at its lower left corner, clear of the frame even while it pulses; being
         /// the grid's own, it goes away with its grid, so the tick in sight is always the one of the grid in sight.

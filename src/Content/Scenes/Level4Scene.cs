@@ -57,7 +57,8 @@ public static class Level4Scene
         public static readonly Vector3 BeamFromScanner = new(-2.12f, 0.4f, 0f);
         public static readonly Vector2 ScannerSize = new(2.2f, 2.0f);
         public static readonly Vector3 PriceAt = new(0.8f, 1.5f, 0f);
-        public static readonly Vector3 BagAt = new(6.1f, 0.7f, 0f);
+        /// <summary>The bag stands on the belt (its top at y -1.3), so nothing of the shelf behind it peeks out below it.</summary>
+        public static readonly Vector3 BagAt = new(6.1f, 0.55f, 0f);
         public static readonly Vector2 BagSize = new(3.6f, 4f);
         /// <summary>The terminal and the card wait off screen until the payment; the controller brings them in.</summary>
         public static readonly Vector3 CardScannerAway = new(-11.5f, -1.2f, 0f);

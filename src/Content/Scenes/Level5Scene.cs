@@ -14,8 +14,13 @@ public static class Level5Scene
     private static class Layout
     {
         public static readonly Vector3 GirlAt = new(0f, -0.4f, 0f);
-        public static readonly Vector3 WindowAt = new(-5.6f, 1.9f, 0f);
-        public static readonly Vector2 WindowSky = new(3.6f, 3.4f);
+        /// <summary>
+        /// The window hangs behind the bed's head, right of the back button: its rod and curtains, whole in sight,
+        /// start where the button ends (x -6.86), and its right end stays left of the garland.
+        /// </summary>
+        public static readonly Vector3 WindowAt = new(-4.78f, 2.45f, 0f);
+        public const float WindowScale = 0.75f;
+        public static readonly Vector2 WindowSky = new Vector2(3.6f, 3.4f) * WindowScale;
         public static readonly Vector3 BedBackAt = new(0f, -0.5f, 0f);
         public static readonly Vector3 BedFrontAt = new(0f, -2.8f, 0f);
 
@@ -52,7 +57,8 @@ public static class Level5Scene
 
         public static readonly Vector3 SleepAt = new(0.9f, 1.9f, 0f);
 
-        public const int FurnitureOrder = 2, GirlOrder = 10, BedFrontOrder = 30, BlanketOrder = 32, ToolOrder = 40;
+        /// <summary>The lamp's glow lies on the wall, under the window and the furniture, so it never washes over them.</summary>
+        public const int GlowOrder = 1, FurnitureOrder = 2, GirlOrder = 10, BedFrontOrder = 30, BlanketOrder = 32, ToolOrder = 40;
         public const int NightOrder = 55, HandOrder = 70;
     }
 
@@ -77,7 +83,8 @@ public static class Level5Scene
 
     private static void BuildRoom()
     {
-        SceneKit.Picture("window", "scenes/level5/window", Layout.WindowAt, Layout.FurnitureOrder);
+        var window = SceneKit.Picture("window", "scenes/level5/window", Layout.WindowAt, Layout.FurnitureOrder);
+        window.Transform.LocalScale = new Vector3(Layout.WindowScale, Layout.WindowScale, 1f);
         FxKit.Twinkle("stars", Layout.WindowAt, Layout.WindowSky).SortingOrder = Layout.FurnitureOrder + 1;
         SceneKit.Picture("nightstand", "scenes/level5/nightstand", Layout.NightstandAt, Layout.FurnitureOrder);
         SceneKit.Picture("chair", "scenes/level5/chair", Layout.ChairAt, Layout.FurnitureOrder);
@@ -140,7 +147,7 @@ public static class Level5Scene
         var lamp = SceneKit.Picture(CareNames.Lamp, "scenes/level5/lamp_off", Layout.LampAt, Layout.ToolOrder);
         ToolKit.Tool(lamp, Layout.LampSize);
         var light = SceneKit.Empty("light", Vector3.Zero, lamp.Transform);
-        SceneKit.Picture("glow", "scenes/level5/lamp_light", Layout.LightOnLamp, Layout.FurnitureOrder + 1, light.Transform);
+        SceneKit.Picture("glow", "scenes/level5/lamp_light", Layout.LightOnLamp, Layout.GlowOrder, light.Transform);
         SceneKit.Picture("shade", "scenes/level5/lamp_on", Vector3.Zero, Layout.ToolOrder + 1, light.Transform);
         c.lamp = lamp;
     }

@@ -41,6 +41,9 @@ public static class TruckLevelScene
     public static void Build()
     {
         var (camera, canvas) = MiniGameKit.Build();
+        // At its top speed a step moves the truck half the road's thickness (0.22 of 0.44): it can't pass through
+        // the road, so the physics needn't look for the moment it meets it.
+        Physics2D.ContinuousCollisions = false;
         // The panels have a canvas of their own, above the pedals and buttons that they cover.
         var panels = UiKit.Canvas("Panels", order: 10).Transform;
         var truck = TruckChoice.Current;
@@ -121,30 +124,40 @@ public static class TruckLevelScene
         }
     }
 
-    /// <summary>Little rocks to bump over; a wheel that meets one squashes for a moment.</summary>
+    /// <summary>
+    /// Little rocks to bump over; a wheel that meets one squashes for a moment. The sensor is on the rock's own object,
+    /// so the two never meet, and its foot stops just above the road beneath it, which would otherwise touch it at
+    /// every step; its top is where a wheel first reaches it.
+    /// </summary>
     private static void BuildBumps(Road road)
     {
+        const float scale = 0.5f, lift = 0.12f, sensorHalfWidth = 0.6f, sensorTop = 0.4f, clearance = 0.05f;
         foreach (var x in Layout.Bumps)
         {
-            var rock = SceneKit.Picture("rock", "scenes/truck/rock", road.Above(x, 0.12f), Layout.BumpOrder);
-            rock.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            var at = road.Above(x, lift);
+            var rock = SceneKit.Picture(MiniGameNames.BumpSensor, "scenes/truck/rock", at, Layout.BumpOrder);
+            rock.Transform.LocalScale = new Vector3(scale, scale, 1f);
             rock.Add<CircleCollider2D>(c =>
             {
                 c.Radius = 0.6f;
                 c.Offset = new Vector2(0, -0.3f);
                 c.Friction = 1f;
             });
-            var sensor = SceneKit.Empty(MiniGameNames.BumpSensor, Vector3.Zero, rock.Transform);
-            sensor.Add<BoxCollider2D>(c =>
+            var foot = MathF.Max(road.SurfaceAt(x - sensorHalfWidth), road.SurfaceAt(x + sensorHalfWidth)) + clearance - at.Y;
+            rock.Add<BoxCollider2D>(c =>
             {
                 c.IsTrigger = true;
-                c.Size = new Vector2(2.4f, 1.6f);
+                c.Size = new Vector2(2f * sensorHalfWidth, sensorTop - foot) / scale;
+                c.Offset = new Vector2(0f, (sensorTop + foot) / 2f) / scale;
             });
-            sensor.AddComponent<hurdleCollider>();
+            rock.AddComponent<hurdleCollider>();
         }
     }
 
-    /// <summary>The flag, which the truck's coin sensor knows by name, and the finish line just behind it.</summary>
+    /// <summary>
+    /// The flag, which the truck's coin sensor knows by name, and the finish line just behind it; both stand just
+    /// above the road, which would otherwise touch them at every step.
+    /// </summary>
     private static GameObject BuildFlag(Road road, GameObject levelUp)
     {
         var foot = road.Above(Layout.FlagX, 0f);
@@ -152,14 +165,15 @@ public static class TruckLevelScene
         flag.Add<BoxCollider2D>(c =>
         {
             c.IsTrigger = true;
-            c.Size = new Vector2(0.8f, 4.2f);
-            c.Offset = new Vector2(-0.8f, 0f);
+            c.Size = new Vector2(0.8f, 4.1f);
+            c.Offset = new Vector2(-0.8f, 0.05f);
         });
         var line = SceneKit.Empty("finishLine", foot + new Vector3(1.5f, 2f, 0));
         line.Add<BoxCollider2D>(c =>
         {
             c.IsTrigger = true;
-            c.Size = new Vector2(0.6f, 5f);
+            c.Size = new Vector2(0.6f, 4.44f);
+            c.Offset = new Vector2(0f, 0.28f);
         });
         line.AddComponent<FinishTrigger>().finishMenu = levelUp;
         return flag;

@@ -45,17 +45,19 @@ public static class SoundLibrary
         new(nameof(VoiceOoh), SoundKind.Voice, VoiceRecipes.Ooh),
         new(nameof(VoiceHeeHee), SoundKind.Voice, VoiceRecipes.HeeHee),
         new(nameof(VoiceYay), SoundKind.Voice, VoiceRecipes.Yay),
-        new(nameof(CareMusic), SoundKind.Music, MusicRecipes.Care.Render),
-        new(nameof(BirdMusic), SoundKind.Music, MusicRecipes.Bird.Render),
-        new(nameof(BoxMusic), SoundKind.Music, MusicRecipes.Box.Render),
-        new(nameof(QuizMusic), SoundKind.Music, MusicRecipes.Quiz.Render),
-        new(nameof(TruckMusic), SoundKind.Music, MusicRecipes.Truck.Render),
-        new(nameof(Lullaby), SoundKind.Music, MusicRecipes.Lullaby.Render),
+        SoundRecipe.Music(nameof(CareMusic), MusicRecipes.Care),
+        SoundRecipe.Music(nameof(BirdMusic), MusicRecipes.Bird),
+        SoundRecipe.Music(nameof(BoxMusic), MusicRecipes.Box),
+        SoundRecipe.Music(nameof(QuizMusic), MusicRecipes.Quiz),
+        SoundRecipe.Music(nameof(TruckMusic), MusicRecipes.Truck),
+        SoundRecipe.Music(nameof(Lullaby), MusicRecipes.Lullaby),
     ];
 
     private static readonly Dictionary<string, AudioClip> Clips = AllRecipes.ToDictionary(
         recipe => recipe.Name,
-        recipe => new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate) { IsMusic = recipe.Kind == SoundKind.Music });
+        recipe => recipe.SampleCount is { } count
+            ? new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate, count) { IsMusic = recipe.Kind == SoundKind.Music }
+            : new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate) { IsMusic = recipe.Kind == SoundKind.Music });
 
     public static IReadOnlyList<SoundRecipe> Recipes => AllRecipes;
 

@@ -11,6 +11,13 @@ public sealed record SoundRecipe(string Name, SoundKind Kind, Func<float[]> Rend
 
     private const float EdgeFadeSeconds = 0.004f;
 
+    /// <summary>How many samples it makes, where that is known without making them (a tune's length is its score's).</summary>
+    public int? SampleCount { get; init; }
+
+    /// <summary>A tune, as long as its score.</summary>
+    public static SoundRecipe Music(string name, MusicTrack track) =>
+        new(name, SoundKind.Music, track.Render) { SampleCount = Synth.SamplesFor(track.Seconds) };
+
     public bool Loops => Kind is SoundKind.Loop or SoundKind.Music;
 
     public float PeakDb => Kind == SoundKind.Music ? MusicPeakDb : EffectPeakDb;

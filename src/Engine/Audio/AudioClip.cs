@@ -4,6 +4,7 @@ namespace Quorvane.Engine;
 public sealed class AudioClip
 {
     private readonly Lazy<float[]> _samples;
+    private readonly int? _sampleCount;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
         : this(name, new Lazy<float[]>(samples), sampleRate)
@@ -17,6 +18,17 @@ public sealed class AudioClip
     public AudioClip(string name, Func<float[]> makeSamples, int sampleRate = 44100)
         : this(name, new Lazy<float[]>(makeSamples, LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
     {
+    }
+
+    /// <summary>
+    /// A clip made when first read whose length is known before: asking how long it is, or whether it still plays,
+    /// doesn't make it (a tune takes up to a second), so a scene can stop a tune nobody has heard yet at once.
+    /// </summary>
+    public AudioClip(string name, Func<float[]> makeSamples, int sampleRate, int sampleCount)
+        : this(name, new Lazy<float[]>(() => Checked(name, makeSamples(), sampleCount), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
+        _sampleCount = sampleCount;
     }
 
     private AudioClip(string name, Lazy<float[]> samples, int sampleRate)
@@ -35,5 +47,9 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float Length => Samples.Length / (float)SampleRate;
+    public float Length => (_sampleCount ?? Samples.Length) / (float)SampleRate;
+
+    private static float[] Checked(string name, float[] samples, int sampleCount) =>
+        samples.Length == sampleCount ? samples
+            : throw new InvalidOperationException($"The clip '{name}' was made {samples.Length} samples long, not the {sampleCount} it said.");
 }

@@ -13,6 +13,15 @@ public sealed class Transform : Component
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
 
+    // The matrices are asked for far more often than the transform changes (colliders, queries, the draw list):
+    // each is kept until its own values change, or, for the world one, until its parent's was made anew.
+    private Matrix3x2 _localMatrix;
+    private bool _localMatrixStale = true;
+    private Matrix3x2 _worldMatrix;
+    private bool _worldMatrixStale = true;
+    private Transform? _worldMatrixParent;
+    private int _worldMatrixParentVersion;
+
     public Transform? Parent { get; private set; }
 
     public IReadOnlyList<Transform> Children => _children;
@@ -41,31 +50,43 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            MatricesChanged();
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => _localEuler;
-        set => _localEuler = value;
+        set
+        {
+            _localEuler = value;
+            MatricesChanged();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            MatricesChanged();
+        }
     }
 
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Vector3 EulerAngles
     {
         get => Parent is null ? _localEuler : Parent.EulerAngles + _localEuler;
-        set => _localEuler = Parent is null ? value : value - Parent.EulerAngles;
+        set => LocalEulerAngles = Parent is null ? value : value - Parent.EulerAngles;
     }
 
     /// <summary>World rotation about the screen axis, in degrees.</summary>
@@ -94,16 +115,65 @@ public sealed class Transform : Component
     {
         get
         {
+            if (!_localMatrixStale) return _localMatrix;
             var sx = _localScale.X * MathF.Cos(_localEuler.Y * MathF.PI / 180f);
             var sy = _localScale.Y * MathF.Cos(_localEuler.X * MathF.PI / 180f);
-            return Matrix3x2.CreateScale(sx, sy)
-                   * Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f)
-                   * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            _localMatrix = Matrix3x2.CreateScale(sx, sy)
+                           * Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f)
+                           * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            _localMatrixStale = false;
+            return _localMatrix;
         }
     }
 
     /// <summary>Local space to world space, in the plane.</summary>
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            var parent = Parent;
+            if (parent is null)
+            {
+                if (_worldMatrixStale || _worldMatrixParent is not null) MakeWorldMatrix(LocalMatrix, null);
+                return _worldMatrix;
+            }
+            var parentMatrix = parent.WorldMatrix;
+            if (_worldMatrixStale || _worldMatrixParent != parent || _worldMatrixParentVersion != parent.WorldMatrixVersion)
+                MakeWorldMatrix(LocalMatrix * parentMatrix, parent);
+            return _worldMatrix;
+        }
+    }
+
+    /// <summary>
+    /// Changes each time <see cref="WorldMatrix"/> is made anew: while it reads the same after a call to
+    /// <see cref="WorldMatrix"/>, neither this transform nor any above it changed since.
+    /// </summary>
+    internal int WorldMatrixVersion { get; private set; }
+
+    /// <summary>
+    /// Whether <see cref="WorldMatrix"/> would give the matrix of <paramref name="version"/>: neither this transform
+    /// nor any above it changed since. Cheaper than reading the matrix for the many that stay where they are.
+    /// </summary>
+    internal bool HasWorldMatrix(int version) => version == WorldMatrixVersion && IsWorldMatrixCurrent;
+
+    private bool IsWorldMatrixCurrent =>
+        !_worldMatrixStale && _worldMatrixParent == Parent &&
+        (Parent is null || Parent.IsWorldMatrixCurrent && Parent.WorldMatrixVersion == _worldMatrixParentVersion);
+
+    private void MakeWorldMatrix(in Matrix3x2 matrix, Transform? parent)
+    {
+        _worldMatrix = matrix;
+        _worldMatrixParent = parent;
+        _worldMatrixParentVersion = parent?.WorldMatrixVersion ?? 0;
+        _worldMatrixStale = false;
+        WorldMatrixVersion++;
+    }
+
+    private void MatricesChanged()
+    {
+        _localMatrixStale = true;
+        _worldMatrixStale = true;
+    }
 
     private float WorldDepth => Parent is null ? _localPosition.Z : Parent.WorldDepth + _localPosition.Z;
 
@@ -147,7 +217,7 @@ public sealed class Transform : Component
             Position = world;
             EulerAngles = worldEuler;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
+            LocalScale = new Vector3(
                 Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
         }
 

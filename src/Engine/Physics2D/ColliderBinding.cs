@@ -29,6 +29,9 @@ internal sealed class ColliderBinding
     private Transform? _resolvedRoot;
     private ColliderPlacement? _placement;
     private readonly List<TransformPlacement> _line = new();
+
+    /// <summary>For a collider that no body carries whole: its world matrix's version at the last step.</summary>
+    private int? _worldMatrixVersion;
     private Fixture? _fixture;
     private ColliderShape _fixtureShape;
     private Body? _staticBody;
@@ -63,6 +66,12 @@ internal sealed class ColliderBinding
 
     /// <summary>At the last step: it has an outline and its body, if any, is simulated.</summary>
     public bool Touchable { get; private set; }
+
+    /// <summary>Its place among the touchable colliders of the step that last paired triggers.</summary>
+    public int SweepIndex { get; set; }
+
+    /// <summary>The step that last put it into the trigger sweep.</summary>
+    public int SweptAt { get; set; } = -1;
 
     /// <summary>The body it belonged to at the last step.</summary>
     public Rigidbody2D? Owner => _owner;
@@ -102,7 +111,7 @@ internal sealed class ColliderBinding
         var rides = owner is not null && CarriedWhole(owner.Transform);
         var placement = new ColliderPlacement(Collider.Version, owner, owner?.Simulated ?? true, rides ? default : owner?.Pose ?? default);
         var unchanged = placement == _placement;
-        unchanged &= RememberLine(t, rides ? owner!.Transform : null);
+        unchanged &= rides ? RememberLine(t, owner!.Transform) : RememberWorldMatrix(t);
         if (unchanged)
         {
             if (rides && owner!.Pose != _shapePose) PlaceWorldShape(owner.Pose);
@@ -151,8 +160,9 @@ internal sealed class ColliderBinding
     /// <paramref name="ridden"/> carries it.
     /// </summary>
     /// <returns>True when they are all as they were at the last call.</returns>
-    private bool RememberLine(Transform collider, Transform? ridden)
+    private bool RememberLine(Transform collider, Transform ridden)
     {
+        _worldMatrixVersion = null;
         var unchanged = true;
         var depth = 0;
         for (var x = collider; x is not null; x = x.Parent, depth++)
@@ -168,6 +178,33 @@ internal sealed class ColliderBinding
         if (_line.Count == depth) return unchanged;
         _line.RemoveRange(depth, _line.Count - depth);
         return false;
+    }
+
+    /// <summary>
+    /// Notes the version of the collider's world matrix, which changes whenever it or a transform above it changed.
+    /// </summary>
+    /// <returns>True when it is the one of the last call.</returns>
+    private bool RememberWorldMatrix(Transform collider)
+    {
+        if (_worldMatrixVersion is { } version && collider.HasWorldMatrix(version)) return true;
+        _line.Clear();
+        _ = collider.WorldMatrix;
+        var unchanged = _worldMatrixVersion == collider.WorldMatrixVersion;
+        _worldMatrixVersion = collider.WorldMatrixVersion;
+        return unchanged;
+    }
+
+    /// <summary>
+    /// The outline in world space as the transforms stand now: the one the last step made, while a collider without
+    /// a body kept its transforms and settings since; else made anew.
+    /// </summary>
+    public ColliderShape CurrentWorldShape()
+    {
+        var t = Collider.Transform;
+        if (_placement is { Owner: null } placement && _owner is null && placement.Version == Collider.Version &&
+            _worldMatrixVersion is { } version && t.HasWorldMatrix(version))
+            return WorldShape;
+        return Collider.WorldShape(t.WorldMatrix);
     }
 
     /// <summary>Whether every ancestor of the body's object only moves, turns and scales evenly, with no mirror or tilt.</summary>
@@ -208,6 +245,7 @@ internal sealed class ColliderBinding
         RemoveFixture();
         RemoveStaticBody();
         _placement = null;
+        _worldMatrixVersion = null;
         Touchable = false;
     }
 
@@ -216,7 +254,7 @@ internal sealed class ColliderBinding
         var position = _staticPosition.ToAether();
         if (_staticBody is null)
         {
-            _staticBody = _world.Aether.CreateBody(position, _staticAngle, BodyType.Static);
+            _staticBody = _world.CreateBody(_staticPosition, _staticAngle, BodyType.Static);
             _staticBody.Tag = this;
         }
         else if (_staticBody.Position != position || _staticBody.Rotation != _staticAngle)

@@ -11,4 +11,12 @@ internal readonly record struct ColliderPlacement(
     int Version,
     Rigidbody2D? Owner,
     bool OwnerSimulated,
-    Matrix3x2 OwnerPose);
+    Matrix3x2 OwnerPose)
+{
+    // Compared for every collider at every step: field by field, without the generated comparers' calls.
+    public bool Equals(ColliderPlacement other) =>
+        Version == other.Version && ReferenceEquals(Owner, other.Owner) && OwnerSimulated == other.OwnerSimulated &&
+        OwnerPose.Equals(other.OwnerPose);
+
+    public override int GetHashCode() => HashCode.Combine(Version, Owner, OwnerSimulated, OwnerPose);
+}

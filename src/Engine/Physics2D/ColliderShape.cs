@@ -9,6 +9,7 @@ namespace Quorvane.Engine;
 internal readonly struct ColliderShape
 {
     private const float Slack = 1e-5f;
+    private const float BoundsSlack = 1e-4f;
 
     private ColliderShape(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
@@ -109,6 +110,10 @@ internal readonly struct ColliderShape
 
     public bool BoundsOverlap(in ColliderShape other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+
+    /// <summary>Within the bounds, or nearer to them than <see cref="Contains"/> can tell apart.</summary>
+    public bool BoundsContain(Vector2 p) =>
+        p.X >= Min.X - BoundsSlack && p.X <= Max.X + BoundsSlack && p.Y >= Min.Y - BoundsSlack && p.Y <= Max.Y + BoundsSlack;
 
     /// <summary>Inside or on the outline.</summary>
     public bool Contains(Vector2 p)

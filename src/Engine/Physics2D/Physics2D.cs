@@ -31,6 +31,17 @@ public static class Physics2D
         set => World.SubSteps = value;
     }
 
+    /// <summary>
+    /// Whether a fast body that meets a still one within a step is stopped at the moment they meet (true), or
+    /// where the step leaves it, cheaper, for scenes where nothing moves far enough in a step to pass through
+    /// anything. Every scene starts with true.
+    /// </summary>
+    public static bool ContinuousCollisions
+    {
+        get => World.ContinuousCollisions;
+        set => World.ContinuousCollisions = value;
+    }
+
     /// <summary>The collider under the point that is drawn on top, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point) => World.OverlapPoint(point);
 

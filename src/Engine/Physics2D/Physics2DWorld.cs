@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Quorvane.Engine;
@@ -14,6 +15,7 @@ internal sealed class Physics2DWorld
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Rigidbody2D> _pushed = new();
     private int _subSteps = 1;
+    private bool _continuous = true;
     private readonly List<WheelJoint2D> _joints = new();
     private readonly List<ColliderBinding> _colliders = new();
     private readonly ContactSet _triggers = new();
@@ -23,6 +25,12 @@ internal sealed class Physics2DWorld
     private readonly List<ContactEvent> _exits = new();
     private readonly List<ColliderBinding> _touchable = new();
     private SweepEntry[] _sweep = [];
+
+    /// <summary>The touchable colliders in the last step's sweep order.</summary>
+    private readonly List<ColliderBinding> _sweepOrder = new();
+
+    /// <summary>Up to this many colliders new to the sweep are sorted in one by one; more, and it sorts afresh.</summary>
+    private const int FewNewInSweep = 16;
     private readonly List<long> _pairs = new();
     private readonly List<Behaviour> _recipients = new();
     private readonly List<PickCandidate> _candidates = new();
@@ -47,6 +55,26 @@ internal sealed class Physics2DWorld
     {
         get => _subSteps;
         set => _subSteps = Math.Max(1, value);
+    }
+
+    /// <summary>Off: the library looks for no moment of impact, a body it makes included; back on with every scene.</summary>
+    public bool ContinuousCollisions
+    {
+        get => _continuous;
+        set
+        {
+            if (_continuous == value) return;
+            _continuous = value;
+            foreach (var body in Aether.BodyList) body.IgnoreCCD = !value;
+        }
+    }
+
+    /// <summary>A body for the library, with its moments of impact as the scene has them.</summary>
+    public Body CreateBody(Vector2 position, float angle, BodyType type)
+    {
+        var body = Aether.CreateBody(position.ToAether(), angle, type);
+        body.IgnoreCCD = !_continuous;
+        return body;
     }
 
     public Vector2 Gravity
@@ -93,11 +121,11 @@ internal sealed class Physics2DWorld
     {
         if (dt <= 0f) return;
         var gravity = Gravity;
-        foreach (var body in _bodies)
+        foreach (var body in CollectionsMarshal.AsSpan(_bodies))
             if (body.BeforeStep(dt, gravity)) _pushed.Add(body);
         foreach (var joint in _joints) joint.Prepare();
         var triggers = 0;
-        foreach (var binding in _colliders)
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders))
         {
             binding.SyncBeforeStep();
             if (binding.Touchable && binding.Collider.IsTrigger) triggers++;
@@ -109,12 +137,13 @@ internal sealed class Physics2DWorld
             Aether.Step(part);
         }
         _pushed.Clear();
-        foreach (var body in _bodies) body.AfterStep();
-        foreach (var binding in _colliders) binding.UpdateWorldShape();
+        foreach (var body in CollectionsMarshal.AsSpan(_bodies)) body.AfterStep();
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders)) binding.UpdateWorldShape();
 
         _step++;
         FindCollisions();
         if (triggers > 0) FindTriggerContacts();
+        else _sweepOrder.Clear();
         EndTriggerContacts();
         Dispatch();
     }
@@ -155,13 +184,27 @@ internal sealed class Physics2DWorld
     private void FindTriggerContacts()
     {
         _touchable.Clear();
-        foreach (var binding in _colliders)
-            if (binding.Touchable) _touchable.Add(binding);
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders))
+        {
+            if (!binding.Touchable) continue;
+            binding.SweepIndex = _touchable.Count;
+            _touchable.Add(binding);
+        }
         var count = _touchable.Count;
         if (_sweep.Length < count) _sweep = new SweepEntry[Math.Max(count, _sweep.Length * 2)];
-        for (var i = 0; i < count; i++) _sweep[i] = new SweepEntry(_touchable[i], i);
+        // The last step's order first, then colliders new to the sweep: colliders move little in a step, so
+        // the order is nearly sorted already and a few insertions sort it.
+        var placed = 0;
+        foreach (var binding in CollectionsMarshal.AsSpan(_sweepOrder))
+            if (binding.Touchable && binding.IsRegistered) Place(binding, ref placed);
+        var kept = placed;
+        foreach (var binding in CollectionsMarshal.AsSpan(_touchable))
+            if (binding.SweptAt != _step) Place(binding, ref placed);
         var sorted = _sweep.AsSpan(0, count);
-        sorted.Sort();
+        if (count - kept > FewNewInSweep) sorted.Sort();
+        else InsertionSort(sorted);
+        _sweepOrder.Clear();
+        foreach (var entry in sorted) _sweepOrder.Add(_touchable[entry.Index]);
         for (var i = 0; i < count; i++)
         {
             var first = sorted[i];
@@ -194,6 +237,23 @@ internal sealed class Physics2DWorld
         }
         _pairs.Clear();
         _touchable.Clear();
+    }
+
+    private void Place(ColliderBinding binding, ref int placed)
+    {
+        binding.SweptAt = _step;
+        _sweep[placed++] = new SweepEntry(binding, binding.SweepIndex);
+    }
+
+    private static void InsertionSort(Span<SweepEntry> entries)
+    {
+        for (var i = 1; i < entries.Length; i++)
+        {
+            var entry = entries[i];
+            var j = i - 1;
+            for (; j >= 0 && entries[j].CompareTo(entry) > 0; j--) entries[j + 1] = entries[j];
+            entries[j + 1] = entry;
+        }
     }
 
     /// <summary>Trigger pairs this step did not find end with an exit; without triggers that is every pair left.</summary>
@@ -242,9 +302,13 @@ internal sealed class Physics2DWorld
     private void TellTouch(in ContactEvent e, Collider2D self, Collider2D other)
     {
         if (!IsCurrent(e)) return;
-        var moment = _triggers.WasTold(self, other) ? ContactEventKind.TriggerStay : ContactEventKind.TriggerEnter;
+        if (_triggers.WasTold(self, other))
+        {
+            Deliver(e with { Kind = ContactEventKind.TriggerStay }, self, other, null);
+            return;
+        }
         _triggers.MarkTold(self, other);
-        Deliver(e with { Kind = moment }, self, other, null);
+        Deliver(e with { Kind = ContactEventKind.TriggerEnter }, self, other, null);
     }
 
     /// <summary>Only sides told of the enter hear the exit; one that cannot hear it now hears it at the next step.</summary>
@@ -279,9 +343,11 @@ internal sealed class Physics2DWorld
     private void Deliver(in ContactEvent e, Collider2D self, Collider2D other, Collision2D? collision)
     {
         _recipients.Clear();
-        Collect(self.GameObject);
+        // A contact that goes on is told only to those that listen for it: most touch once and stay for long.
+        var staysOnly = e.Kind == ContactEventKind.TriggerStay;
+        Collect(self.GameObject, staysOnly);
         var bodyObject = self.Binding?.Owner?.GameObject;
-        if (bodyObject is not null && bodyObject != self.GameObject) Collect(bodyObject);
+        if (bodyObject is not null && bodyObject != self.GameObject) Collect(bodyObject, staysOnly);
         foreach (var b in _recipients)
         {
             // An earlier recipient may have switched the contact off.
@@ -304,11 +370,12 @@ internal sealed class Physics2DWorld
         _recipients.Clear();
     }
 
-    private void Collect(GameObject go)
+    private void Collect(GameObject go, bool staysOnly)
     {
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { Live: true } b and not Collider2D) _recipients.Add(b);
+            if (components[i] is Behaviour { Live: true } b and not Collider2D && (!staysOnly || StayListeners.Hears(b)))
+                _recipients.Add(b);
     }
 
     /// <summary>The nearest collider along the ray, as the transforms stand now; triggers count.</summary>
@@ -318,7 +385,7 @@ internal sealed class Physics2DWorld
         var best = default(PickCandidate?);
         var bestPoint = Vector2.Zero;
         var bestNormal = Vector2.Zero;
-        foreach (var binding in _colliders)
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders))
         {
             if (!QueryShape(binding, out var shape) ||
                 !shape.Raycast(origin, unit, distance, out var d, out var normal))
@@ -356,8 +423,8 @@ internal sealed class Physics2DWorld
     private void CollectUnder(Vector2 point)
     {
         _candidates.Clear();
-        foreach (var binding in _colliders)
-            if (QueryShape(binding, out var shape) && shape.Contains(point))
+        foreach (var binding in CollectionsMarshal.AsSpan(_colliders))
+            if (QueryShape(binding, out var shape) && shape.BoundsContain(point) && shape.Contains(point))
                 _candidates.Add(PickOrder.Candidate(binding.Collider, 0f));
         if (_candidates.Count > 1) _candidates.Sort(PickOrder.Compare);
     }
@@ -366,7 +433,7 @@ internal sealed class Physics2DWorld
     private static bool QueryShape(ColliderBinding binding, out ColliderShape shape)
     {
         binding.ResolveOwner();
-        shape = binding.Collider.WorldShape(binding.Collider.Transform.WorldMatrix);
+        shape = binding.CurrentWorldShape();
         return !shape.IsDegenerate && binding.IsSimulated;
     }
 
@@ -374,9 +441,11 @@ internal sealed class Physics2DWorld
     public void OnSceneUnloaded()
     {
         SubSteps = 1;
+        ContinuousCollisions = true;
         _triggers.Clear();
         _collisions.Clear();
         _events.Clear();
+        _sweepOrder.Clear();
         var orphans = new List<Body>();
         foreach (var body in Aether.BodyList)
             if (body.Tag is Rigidbody2D { IsDestroyed: true })

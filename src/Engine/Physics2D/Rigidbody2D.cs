@@ -209,8 +209,8 @@ public sealed class Rigidbody2D : Component
     private Body CreateBody()
     {
         var p = Transform.Position;
-        var body = World.Aether.CreateBody(new Vector2(p.X, p.Y).ToAether(),
-            Transform.Rotation * AetherConversions.DegreesToRadians, ToAether(_bodyType));
+        var body = World.CreateBody(new Vector2(p.X, p.Y), Transform.Rotation * AetherConversions.DegreesToRadians,
+            ToAether(_bodyType));
         body.Tag = this;
         body.Enabled = false;
         body.IgnoreGravity = _gravityScale != 1f;

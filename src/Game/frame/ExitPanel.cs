@@ -2,8 +2,8 @@ namespace Quorvane.Game;
 
 /// <summary>
 /// Lives across scenes: the back key shows the exit question (child 0), and the background music (child 1)
-/// plays exactly while "bgsound" does not read 1. While the question shows, the game beneath it stands still;
-/// the cross lets it carry on as it was.
+/// plays exactly while "bgsound" does not read 1. While the question shows, the game beneath it stands still and
+/// the music pauses with it, as every game's own music does; the cross lets both carry on as they were.
 /// </summary>
 public sealed class ExitPanel : Behaviour
 {
@@ -27,7 +27,8 @@ public sealed class ExitPanel : Behaviour
             var panel = ExitQuestion;
             panel.GameObject.SetActive(true);
             panel.LocalPosition = Vector3.Zero;
-            GameHold.HoldAllBut(GameObject);
+            // Only the question goes on: the music, which hangs beside it, pauses with the game.
+            GameHold.HoldAllBut(panel.GameObject);
         }
         Music.SetActive(Prefs.GetInt(PrefKeys.BgSound) != 1);
     }

@@ -54,6 +54,47 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void A_tune_of_known_length_is_started_asked_after_and_stopped_without_being_made()
+    {
+        // Making a tune takes up to a second; a child switching the music off before it was heard mustn't wait for it.
+        var samples = new CountingSamples(2000);
+        var clip = new AudioClip("tune", samples.Make, 1000, sampleCount: 2000);
+        AudioSource? looping = null, once = null;
+        var host = TestScenes.Started(() =>
+        {
+            looping = new GameObject("music").AddComponent<AudioSource>();
+            looping.Clip = clip;
+            looping.Loop = true;
+            once = new GameObject("jingle").AddComponent<AudioSource>();
+            once.Clip = clip;
+        });
+        host.Runtime.Audio.HasListener = true;
+
+        looping!.Play();
+        once!.Play();
+        host.RunFor(0.5f);
+
+        Assert.Equal(2f, clip.Length);
+        Assert.True(looping.IsPlaying);
+        Assert.True(once.IsPlaying);
+        Assert.InRange(looping.Time, 0.4f, 0.6f);
+        looping.Stop();
+        once.Stop();
+        Assert.False(looping.IsPlaying || once.IsPlaying);
+        Assert.Equal(0, samples.Made);
+    }
+
+    [Fact]
+    public void A_clip_made_to_another_length_than_it_said_is_refused_when_read()
+    {
+        var clip = new AudioClip("tune", () => new float[300], 1000, sampleCount: 500);
+
+        Assert.Equal(0.5f, clip.Length);
+        var refused = Assert.Throws<InvalidOperationException>(() => clip.Samples);
+        Assert.Contains("'tune'", refused.Message);
+    }
+
+    [Fact]
     public void A_clip_needs_a_positive_sample_rate()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip("tune", () => [], 0));

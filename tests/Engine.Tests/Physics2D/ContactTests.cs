@@ -64,6 +64,44 @@ public class ContactTests
         Assert.Equal(12, target.Events.Count);
     }
 
+    private class StayCounter : Behaviour
+    {
+        [NonSerialized] public int Enters, Stays;
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Enters++;
+        protected internal override void OnTriggerStay2D(Collider2D other) => Stays++;
+    }
+
+    private sealed class InheritedStayCounter : StayCounter;
+
+    private sealed class EnterCounter : Behaviour
+    {
+        [NonSerialized] public int Enters;
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Enters++;
+    }
+
+    [Fact]
+    public void Every_behaviour_with_a_stay_of_its_own_or_inherited_hears_it_on_the_sensor_and_on_its_body()
+    {
+        InheritedStayCounter? onSensor = null;
+        StayCounter? onBody = null;
+        EnterCounter? enterOnly = null;
+        var host = TestScenes.Started(() =>
+        {
+            var body = Shapes.Body("body", 0, 0, RigidbodyType2D.Kinematic);
+            onBody = body.GameObject.AddComponent<StayCounter>();
+            enterOnly = body.GameObject.AddComponent<EnterCounter>();
+            var sensor = Shapes.Box("sensor", 0, 0, trigger: true);
+            sensor.Transform.SetParent(body.Transform, worldPositionStays: false);
+            onSensor = sensor.GameObject.AddComponent<InheritedStayCounter>();
+            Shapes.Box("wall", 0.5f, 0);
+        });
+        host.FrameTime = 0.02f;
+        host.Step(10);
+        Assert.Equal((1, 1, 1), (onSensor!.Enters, onBody!.Enters, enterOnly!.Enters));
+        Assert.InRange(onSensor.Stays, 9, 11);
+        Assert.Equal(onSensor.Stays, onBody.Stays);
+    }
+
     public enum Ending { ShiftOutline, DisableCollider, DeactivateObject, DestroyObject }
 
     [Theory]

@@ -135,6 +135,41 @@ public class Rigidbody2DTests
         Assert.Equal([1], seen);
     }
 
+    public enum Continuity { On, OffFromTheStart, OffWhileLive, OffInTheSceneBefore }
+
+    [Theory]
+    [InlineData(Continuity.On, false)]
+    [InlineData(Continuity.OffFromTheStart, true)]
+    [InlineData(Continuity.OffWhileLive, true)]
+    [InlineData(Continuity.OffInTheSceneBefore, false)]
+    public void A_fast_small_body_passes_a_thin_wall_only_without_continuous_collisions(Continuity continuity, bool passes)
+    {
+        Rigidbody2D? bullet = null;
+        void Field(bool switchedOff)
+        {
+            if (switchedOff) Physics2D.ContinuousCollisions = false;
+            Shapes.Box("wall", 0, 0, 0.1f, 4f);
+            bullet = Shapes.Body("bullet", -1, 0);
+            bullet.GetComponent<BoxCollider2D>()!.Size = new Vector2(0.1f, 0.1f);
+            bullet.GravityScale = 0f;
+        }
+        var host = TestScenes.Host(
+            ("field", () => Field(continuity == Continuity.OffFromTheStart)),
+            ("before", () => Physics2D.ContinuousCollisions = false));
+        host.FrameTime = Step;
+        host.Start(continuity == Continuity.OffInTheSceneBefore ? "before" : "field");
+        host.Step();
+        if (continuity == Continuity.OffInTheSceneBefore)
+        {
+            SceneManager.LoadScene("field");
+            host.Step();
+        }
+        if (continuity == Continuity.OffWhileLive) Physics2D.ContinuousCollisions = false;
+        bullet!.Velocity = new Vector2(100, 0); // two units a step
+        host.Step(3);
+        Assert.True(passes == bullet.Transform.Position.X > 0.5f, $"at {bullet.Transform.Position.X}");
+    }
+
     [Theory]
     [InlineData(1f, -9.81f, -9.81f)]
     [InlineData(2f, -9.81f, -19.62f)]

@@ -74,6 +74,17 @@ internal sealed class AdPlay
         Assert.Equal("birdGame", Host.ActiveScene.Name);
     }
 
+    /// <summary>From the title into the bird game, its banner served and shown.</summary>
+    public static AdPlay InTheBirdGameWithItsBanner()
+    {
+        var ads = Start("MainScene");
+        ads.ServeStartUp();
+        ads.ToTheBirdGame();
+        ads.Serve();
+        Assert.True(BannerShown);
+        return ads;
+    }
+
     /// <summary>From the title through a whole bath to the activity choice, where the interstitial covers it.</summary>
     public void ToTheInterstitialAfterABath()
     {

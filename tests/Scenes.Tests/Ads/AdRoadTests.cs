@@ -102,7 +102,7 @@ public class AdRoadTests
     [Fact]
     public void The_bird_game_shows_the_banner_and_the_screens_after_it_do_not()
     {
-        var ads = InTheBirdGameWithItsBanner();
+        var ads = AdPlay.InTheBirdGameWithItsBanner();
         var host = ads.Host;
         Assert.True(ads.Logged("Banner ad received a paid event. (currency: XXX, value: 0"));
 
@@ -117,7 +117,7 @@ public class AdRoadTests
     [Fact]
     public void With_the_banner_the_whole_bird_game_lies_above_it_from_the_top_of_the_sky_to_the_ground()
     {
-        var ads = InTheBirdGameWithItsBanner();
+        var ads = AdPlay.InTheBirdGameWithItsBanner();
         var host = ads.Host;
         host.Step();
         var camera = Camera.Main!;
@@ -169,16 +169,5 @@ public class AdRoadTests
         Assert.Equal(1f, Time.TimeScale);
         host.TapOn("0");
         Assert.True(host.RunUntil(() => host.ActiveScene.Name == "level0", 2f), "the activity choice never went on");
-    }
-
-    /// <summary>From the title into the bird game, its banner served and shown.</summary>
-    private static AdPlay InTheBirdGameWithItsBanner()
-    {
-        var ads = AdPlay.Start("MainScene");
-        ads.ServeStartUp();
-        ads.ToTheBirdGame();
-        ads.Serve();
-        Assert.True(AdPlay.BannerShown);
-        return ads;
     }
 }

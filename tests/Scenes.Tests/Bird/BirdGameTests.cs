@@ -105,6 +105,36 @@ public class BirdGameTests
         Assert.Equal(0, Control.score);
     }
 
+    public static TheoryData<bool, string> EndsWithAndWithoutTheBanner => new()
+    {
+        { false, "ground" }, { false, "column" }, { true, "ground" }, { true, "column" },
+    };
+
+    /// <summary>The banner lifts the ground on the screen, and the bird lying on it with it.</summary>
+    [Theory]
+    [MemberData(nameof(EndsWithAndWithoutTheBanner))]
+    public void The_panels_buttons_stand_whole_in_the_picture_and_leave_the_dead_bird_in_sight(bool banner, string end)
+    {
+        var host = banner ? Ads.AdPlay.InTheBirdGameWithItsBanner().Host : Start();
+        if (end == "ground") FallToTheGround(host);
+        else FlyIntoAColumn(host);
+        Assert.True(host.RunUntil(() => BirdY < -3.5f && TheBird.rb2d.Velocity.Y == 0f, 5f), "the bird never landed");
+        host.RunFor(1f);
+
+        var bird = TheBird.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled && r.Sprite is not null)
+            .Select(WorldRect.Drawn).ToArray();
+        var camera = Camera.Main!;
+        var (centre, half) = (camera.Transform.Position, camera.ViewSize / 2f);
+        var view = new WorldRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+        foreach (var name in new[] { "replay", "back" })
+        {
+            var button = WorldRect.Of(Control.gamefailCanvas.Transform.Find(name)!.GameObject);
+            Assert.True(view.Holds(button), $"{name} reaches out of the picture");
+            Assert.DoesNotContain(bird, part => part.Overlaps(button));
+        }
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void A_bird_that_hits_a_column_ends_again_on_every_bump_down_to_the_ground_with_the_same_numbers()
     {

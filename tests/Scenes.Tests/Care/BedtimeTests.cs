@@ -68,6 +68,15 @@ public class BedtimeTests
         Assert.False(Controller.handIndi.ActiveSelf);
     }
 
+    /// <summary>The lamp's glow lies on the wall: the window's curtains and the furniture it reaches stay clear over it.</summary>
+    [Fact]
+    public void The_lamps_glow_shines_on_the_wall_under_everything_in_the_room()
+    {
+        var host = Start();
+        host.RunFor(1f);
+        Assert.Empty(LayoutCheck.Beneath(host, "scenes/level5/lamp_light"));
+    }
+
     /// <summary>A child mashing the lamp sees the room fade once, gently, never flash dark and light.</summary>
     [Fact]
     public void Mashing_the_lamp_fades_the_room_once_and_never_flashes()

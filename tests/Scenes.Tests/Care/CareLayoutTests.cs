@@ -119,6 +119,21 @@ public class CareLayoutTests
 
     public static TheoryData<string> CareScenes => new() { "level0", "level1", "level2", "level3", "level4", "level5", "level6", "makeUp" };
 
+    /// <summary>
+    /// The back and next buttons stand in the corners over the room's wall alone: no piece of the room lies half
+    /// hidden beneath them (the sparkles and the hint hand pass by).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CareScenes))]
+    public void The_corner_buttons_hide_nothing_of_the_room_beneath_them(string scene)
+    {
+        var host = GameHost.Start(scene);
+        host.RunFor(1.5f);
+        var faults = new[] { "ui/back", "ui/next" }
+            .SelectMany(corner => LayoutCheck.Beneath(host, corner).Select(key => $"{key} lies under {corner}")).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The first frame is drawn before anything in the scene has started: no empty bar shows across her.</summary>
     [Theory]
     [MemberData(nameof(CareScenes))]

@@ -92,6 +92,32 @@ public class HairAndBandsTests
         Assert.Same(PictureOf(button), Worn(c.hairD));
     }
 
+    /// <summary>
+    /// A grid comes in scrolling once through its choices and stops at its start: the first choices at the top, and
+    /// every button in its window whole, none cut by its edge.
+    /// </summary>
+    [Fact]
+    public void Each_grid_comes_to_rest_at_its_first_row_with_every_button_in_sight_whole()
+    {
+        var host = Start();
+        var c = Controller;
+        foreach (var (grid, tick) in new[] { (c.hairGrid!, c.tickBtn1!), (c.bandGrid!, c.tickBtn2!) })
+        {
+            AwaitGrid(host, grid);
+            host.RunFor(0.5f);
+
+            var window = WorldRect.Of(grid.Transform.GetChild(0).GameObject);
+            var buttons = Buttons(grid).Select(b => WorldRect.Of(b.GameObject)).ToArray();
+            Assert.Equal(window.MaxY, buttons[0].MaxY, 2);
+            var inSight = buttons.Where(window.Overlaps).ToArray();
+            Assert.True(inSight.Length >= 4, $"only {inSight.Length} choices in sight");
+            Assert.All(inSight, b => Assert.True(window.Shrunk(-0.01f).Holds(b), $"a button is cut: y {b.MinY:0.00}..{b.MaxY:0.00}"));
+
+            Choose(host, grid, 0);
+            host.TapOn(tick);
+        }
+    }
+
     [Theory]
     [InlineData(-2000f)]
     [InlineData(2000f)]
@@ -107,7 +133,7 @@ public class HairAndBandsTests
 
         var scroll = Scroll(grid);
         Assert.InRange(scroll.VerticalNormalizedPosition, 0f, 1f);
-        Assert.Equal(pull < 0 ? 0f : 1f, Controller.sb!.Value, 3);
+        Assert.Equal(pull < 0 ? 1f : 0f, Controller.sb!.Value, 3); // the bar's 1 is the grid's end
         // No choice was made by the drag.
         Assert.False(Controller.tickBtn1!.ActiveSelf);
     }

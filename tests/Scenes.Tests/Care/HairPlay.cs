@@ -11,11 +11,17 @@ internal static class HairPlay
 
     public static ScrollRect Scroll(GameObject grid) => grid.GetComponent<ScrollRect>()!;
 
-    /// <summary>Waits until the grid has come in and finished its scroll through.</summary>
+    /// <summary>The grid's scroll through its choices as it comes in.</summary>
+    private const float ScrollThrough = 1.5f;
+
+    /// <summary>
+    /// Waits until the grid has come in and finished its scroll through (a grid whose choices all fit has nothing to
+    /// scroll, so the time tells, not the scrollbar).
+    /// </summary>
     public static void AwaitGrid(HeadlessHost host, GameObject grid)
     {
         Assert.True(host.RunUntil(() => grid.ActiveSelf, 3f), $"{grid.Name} never came");
-        Assert.True(host.RunUntil(() => Controller.sb!.Value == 0f, 3f), $"{grid.Name} never finished scrolling");
+        host.RunFor(ScrollThrough + 0.1f);
     }
 
 }

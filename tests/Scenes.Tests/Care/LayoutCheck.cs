@@ -72,6 +72,22 @@ internal static class LayoutCheck
         return Cover(items, windows, piece, at) is { } cover ? cover.Key ?? "a solid box" : null;
     }
 
+    /// <summary>
+    /// The pictures of the scene drawn under the first item of an art key where it clearly draws: the wall (a
+    /// scene's backdrop), the sparkles and the hint hand left out. Throws when nothing draws the key.
+    /// </summary>
+    public static IEnumerable<string> Beneath(HeadlessHost host, string key)
+    {
+        var items = host.Runtime.BuildDrawList().Items;
+        var at = Enumerable.Range(0, items.Count).FirstOrDefault(i => items[i].Key == key, -1);
+        if (at < 0) throw new InvalidOperationException($"nothing draws {key}");
+        var box = WorldRect.Drawn(items[at]);
+        return items.Take(at)
+            .Where(i => i.Kind == DrawKind.Sprite && i.Key is { } k && !k.EndsWith("/bg", StringComparison.Ordinal) &&
+                !Overlays.Any(k.StartsWith) && WorldRect.Drawn(i).Overlaps(box))
+            .Select(i => i.Key!).Distinct().ToArray();
+    }
+
     private sealed record Piece(GameObject Go, WorldRect Box, WorldRect? Window, Vector2? Finger, WorldRect[] Own, string?[] Keys);
 
     /// <summary>The buttons a touch can press and the world pieces whose touch box is on.</summary>

@@ -51,7 +51,13 @@ public class ShopLayoutTests
         foreach (var part in new[] { "scenes/level4/trolley_back", "scenes/level4/trolley_front" })
             Assert.True(View.Holds(BoxOf(drawn, part)), $"{part} at the till: {BoxOf(drawn, part)}");
 
-        for (var turn = 0; turn < 5; turn++) TableTurn(host);
+        TableTurn(host);
+        // The bag stands on the belt in front of the shelf: a good left there never peeks out below it.
+        drawn = Drawn(host);
+        var bag = WorldRect.Drawn(drawn.Single(d => d.Item.Key == "scenes/level4/bag_front").Item);
+        var belt = WorldRect.Drawn(drawn.Single(d => d.Item.Key == "scenes/level4/conveyor").Item);
+        Assert.True(bag.MinY <= belt.MaxY, $"the bag floats over the belt: its bottom at {bag.MinY:0.00}, the belt's top at {belt.MaxY:0.00}");
+        for (var turn = 1; turn < 5; turn++) TableTurn(host);
         Pay(host);
         host.RunFor(3.5f); // swiped and printed
         AssertGirlSeen(host, "paid");

@@ -107,6 +107,30 @@ public class GameUnderTheQuestionTests
         Assert.True((Bird.BirdPlay.BirdY - y) * velocity.Y > 0f, "the bird flies on from where it stood, the way it went");
     }
 
+    /// <summary>The shared music is the exit panel's, beside the question: it pauses as the games' own music does.</summary>
+    [Fact]
+    public void The_shared_music_pauses_under_the_question_and_plays_on_after_the_cross()
+    {
+        var host = GameHost.Start("level0", beforeStart: h => h.Runtime.Audio.HasListener = true);
+        var music = host.Runtime.Audio.Drain().Single(c => c.Kind == AudioCommandKind.Play && c.Clip?.Name == "CareMusic").Voice;
+        host.RunFor(0.5f);
+        host.Runtime.Audio.Drain();
+
+        Ask(host);
+        host.RunFor(2f);
+        var underQuestion = host.Runtime.Audio.Drain();
+        Assert.Contains(new AudioCommand(AudioCommandKind.Pause, music, null, 0f, false), underQuestion);
+        Assert.DoesNotContain(underQuestion, c => c.Voice == music && c.Kind != AudioCommandKind.Pause);
+        Assert.True(MusicOn, "the music was switched off, not paused");
+
+        Cross(host);
+        host.Step();
+        var after = host.Runtime.Audio.Drain();
+        Assert.Contains(new AudioCommand(AudioCommandKind.Resume, music, null, 0f, false), after);
+        Assert.DoesNotContain(after, c => c.Voice == music && c.Kind is AudioCommandKind.Play or AudioCommandKind.Stop);
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void The_trucks_own_pause_outlasts_a_question_over_it()
     {
