@@ -7,10 +7,10 @@ namespace Quorvane.Desktop.Hosting;
 /// visited in turn, round after round, each for a moment. After each visit it counts the art textures and
 /// sounds the window holds and the game's objects: no round may hold more than the first. At the end it
 /// stays on the first scene until the window has let go of what the others used: then it must hold no more
-/// than that scene did on its first visit, one scene's worth. The process's resident memory is read after each
-/// visit too, less what the managed heap holds (the objects are counted, and the collector sizes its heap by
-/// its own timing): from the third round on, no round's peak may pass the second's by more than a tenth (the first
-/// round fills caches and the allocators' pools). It prints what it found and exits 1 on a pile-up.
+/// than that scene did on its first visit, one scene's worth. After each visit it also collects the managed heap
+/// and reads the process's resident memory beyond it (the heap's objects are counted): from the third round on,
+/// no round's peak may pass the second's by more than a tenth (the first round fills caches and the allocators'
+/// pools). It prints what it found and exits 1 on a pile-up.
 /// </summary>
 internal static class SceneSoak
 {
@@ -26,13 +26,11 @@ internal static class SceneSoak
     private const float TextureSlack = 1.2f;
 
     /// <summary>
-    /// How far a later round's resident memory beyond the managed heap may pass the second round's. A round is
-    /// weighed by its median over the scenes' visits, not its peak: one visit's passing spike (seen at over 100 MB,
-    /// a round after flat ones) is not memory piling up, while memory that piles up lifts every visit after it.
-    /// Rounds after the second differ by up to a tenth between runs of the same build; the fault this guards
-    /// against grew the memory by a third a round.
+    /// How far a later round's peak of resident memory beyond the managed heap may pass the second round's. Read after
+    /// a full collection, a round's peak moves by under 2 % between rounds and runs of the same build (the textures
+    /// held at each visit are the same each round); the faults this guards against grew it by 50-90 MB a round.
     /// </summary>
-    private const double ResidentSlack = 1.25;
+    private const double ResidentSlack = 1.10;
 
     private readonly record struct Held(int Textures, int Sounds, int Objects)
     {
@@ -69,36 +67,30 @@ internal static class SceneSoak
             Held? oneScene = null;
             Held? firstRound = null;
             long secondRoundNative = 0;
-            var visits = new List<long>();
             for (var round = 1; round <= rounds; round++)
             {
                 var most = new Held();
                 long resident = 0, native = 0;
-                visits.Clear();
                 foreach (var scene in catalog.Names)
                 {
                     Visit(window, runtime, sound, scene, FramesPerVisit);
                     oneScene ??= Count();
                     most = most.Max(Count());
-                    var now = Environment.WorkingSet;
+                    var (now, beyondHeap) = ResidentAfterCollection();
                     resident = Math.Max(resident, now);
-                    var beyondHeap = now - GC.GetGCMemoryInfo().TotalCommittedBytes;
                     native = Math.Max(native, beyondHeap);
-                    visits.Add(beyondHeap);
                 }
-                visits.Sort();
-                var typical = visits[visits.Count / 2];
-                Console.WriteLine($"round {round}: at most {most}, {Megabytes(resident)} resident, {Megabytes(native)} of it beyond the managed heap (median over the visits {Megabytes(typical)})");
+                Console.WriteLine($"round {round}: at most {most}, {Megabytes(resident)} resident, {Megabytes(native)} of it beyond the managed heap");
                 firstRound ??= most;
-                if (round == 2) secondRoundNative = typical;
+                if (round == 2) secondRoundNative = native;
                 if (most.Exceeds(firstRound.Value))
                 {
                     Console.Error.WriteLine($"Round {round} held more than the first ({firstRound}): something piles up.");
                     return 1;
                 }
-                if (round > 2 && typical > secondRoundNative * ResidentSlack)
+                if (round > 2 && native > secondRoundNative * ResidentSlack)
                 {
-                    Console.Error.WriteLine($"Round {round} took {Megabytes(typical)} of memory beyond the managed heap (median over its visits) against {Megabytes(secondRoundNative)} in the second: memory piles up.");
+                    Console.Error.WriteLine($"Round {round} took {Megabytes(native)} of memory beyond the managed heap against {Megabytes(secondRoundNative)} in the second: memory piles up.");
                     return 1;
                 }
             }
@@ -118,6 +110,20 @@ internal static class SceneSoak
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The process's resident memory once the managed heap holds only what is alive, and how much of it lies beyond
+    /// that heap. Between collections the heap grows by garbage (the rasters' pixels on their way to the GPU) that the
+    /// last collection's figure doesn't count: read then, a visit's memory beyond the heap swung by up to 100 MB.
+    /// </summary>
+    private static (long Resident, long BeyondHeap) ResidentAfterCollection()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var resident = Environment.WorkingSet;
+        return (resident, resident - GC.GetGCMemoryInfo().TotalCommittedBytes);
     }
 
     private static string Megabytes(long bytes) => $"{bytes / (1024 * 1024)} MB";

@@ -69,8 +69,6 @@ internal sealed class MaskLayers : IDisposable
         _available = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault() && _layerLocation >= 0;
     }
 
-    /// <summary>Coverage layers held now (each the size of the frame).</summary>
-
     /// <summary>
     /// Finds the frame's mask groups and draws the layers of those that need one and whose shapes changed, before
     /// the frame itself. Groups no item of this frame uses are let go, with their layers.

@@ -1,3 +1,4 @@
+using Quorvane.Desktop.Hosting;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlImage = Raylib_cs.Image;
@@ -7,10 +8,10 @@ namespace Quorvane.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures of the art by key and pixel size. Textures that no frame has used for a while are let go,
-/// so sizes that animate past don't pile up. Art that can't be had is a magenta checker. A frame first says
-/// which textures it wants, so all it lacks are rasterised (or read from the disk cache) at once on every core,
-/// while the frame waits for them as long as its drawer allows. A picture already shown at another size (one whose
-/// scale animates) stands in at that size meanwhile, so nothing waits for it.
+/// so sizes that animate past don't pile up, and the native heap's free pages with them. Art that can't be had is
+/// a magenta checker. A frame first says which textures it wants, so all it lacks are rasterised (or read from the
+/// disk cache) at once on every core, while the frame waits for them as long as its drawer allows. A picture
+/// already shown at another size (one whose scale animates) stands in at that size meanwhile, so nothing waits for it.
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
@@ -146,6 +147,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
             _opaque.Remove(id);
             if (_shownSize.TryGetValue(id.Key, out var shown) && shown == id.Size) _shownSize.Remove(id.Key);
         }
+        if (_scratch.Count > 0) NativeHeap.GiveBackFreePages();
         _scratch.Clear();
     }
 
