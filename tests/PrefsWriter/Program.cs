@@ -4,9 +4,14 @@
 // throw: sets the int, says "changed" and dies of an exception nobody catches.
 // churn: says "saving" and saves one generation of the store after another until it is killed.
 // guarded: says "writing" and writes the box game's guarded keys over and over, never saving itself.
-// A hangup ends the writer as it ends a game started from a terminal, also when the tests run under a parent that
-// ignores hangups (nohup), whose ignoring the writer would otherwise inherit and keep after its save.
-if (!OperatingSystem.IsWindows()) _ = Signal(1, 0);
+// A hangup or an interrupt ends the writer as it ends a game started from a terminal, also when the tests run under a
+// parent that ignores them (nohup ignores hangups; a shell without job control ignores interrupts in what it starts
+// with &), whose ignoring the writer would otherwise inherit and keep after its save.
+if (!OperatingSystem.IsWindows())
+{
+    _ = Signal(1, 0);
+    _ = Signal(2, 0);
+}
 
 var catalog = new SceneCatalog();
 catalog.Add("empty", () => { });
