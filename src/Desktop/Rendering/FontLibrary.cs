@@ -38,6 +38,7 @@ internal sealed class FontLibrary : IDisposable
         }
         font.Texture = Premultiplied(font.Texture, unloadOriginal: true);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp); // sampled as sprites are: no program of its own
         _sizes[size] = font;
         return (font, 0f);
     }

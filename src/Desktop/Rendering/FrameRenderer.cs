@@ -25,6 +25,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private readonly MaskLayers _masks;
     private readonly Func<DrawItem, MaskShape> _maskShape;
     private readonly Action<string, RasterSize> _want;
+    private readonly SpriteTexture _white;
     private RlRenderTexture _frame;
     private ViewMapping _view;
     private float _screenToFrame = 1f;
@@ -37,6 +38,23 @@ internal sealed unsafe class FrameRenderer : IDisposable
         _masks = masks;
         _maskShape = MaskShapeOf;
         _want = textures.Want;
+        _white = SpriteTexture.Whole(MakeWhite());
+    }
+
+    /// <summary>
+    /// The plain white texture that rectangles, bars and shapeless masks are drawn with, in place of raylib's own
+    /// 1 x 1 one: like any sprite texture (off a power of two, smooth, clamped), so software OpenGL needs no drawing
+    /// program of its own for them (see <see cref="PowerOfTwoPadding"/>).
+    /// </summary>
+    private static RlTexture MakeWhite()
+    {
+        var image = Raylib.GenImageColor(3, 3, new RlColor(255, 255, 255, 255));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Raylib.SetShapesTexture(texture, new RlRectangle(1, 1, 1, 1));
+        return texture;
     }
 
     public int Width => _frame.Texture.Width;
@@ -209,7 +227,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private MaskShape MaskShapeOf(DrawItem item)
     {
         var toPixels = ToPixels(item);
-        return new MaskShape(item, toPixels, item.Key is null ? WhiteTexture : _textures.Get(item.Key, RasterSizeOf(item, toPixels)));
+        return new MaskShape(item, toPixels, item.Key is null ? _white : _textures.Get(item.Key, RasterSizeOf(item, toPixels)));
     }
 
     /// <summary>
@@ -250,9 +268,6 @@ internal sealed unsafe class FrameRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
-
-    /// <summary>Plain white, for a mask that has no picture.</summary>
-    private static SpriteTexture WhiteTexture => SpriteTexture.Whole(new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 });
 
     private static void Vertex(Vector2 at, float u, float v)
     {
@@ -300,17 +315,23 @@ internal sealed unsafe class FrameRenderer : IDisposable
             }
         var centre = Vector2.Transform(new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f), toPixels);
         var colour = Premultiplied(item.Color);
-        Rlgl.CheckRenderBatchLimit(3 * n);
-        Rlgl.Begin(DrawMode.Triangles);
+        // A fan of quads whose last corner repeats the one before: drawn the way sprites are, it needs no drawing
+        // program of its own (triangles did, about 45 ms the first time a scrollbar showed).
+        Rlgl.CheckRenderBatchLimit(4 * n);
+        Rlgl.SetTexture(_white.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
         for (var i = 0; i < n; i++)
         {
+            var next = outline[(i + 1) % n];
             Rlgl.Vertex2f(centre.X, centre.Y);
             Rlgl.Vertex2f(outline[i].X, outline[i].Y);
-            var next = outline[(i + 1) % n];
+            Rlgl.Vertex2f(next.X, next.Y);
             Rlgl.Vertex2f(next.X, next.Y);
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>A picture over everything, bars included: its World maps the quad to window pixels.</summary>
@@ -358,5 +379,10 @@ internal sealed unsafe class FrameRenderer : IDisposable
         _drawn = false;
     }
 
-    public void Dispose() => ReleaseFrame();
+    public void Dispose()
+    {
+        ReleaseFrame();
+        Raylib.SetShapesTexture(new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 }, new RlRectangle(0, 0, 1, 1));
+        Raylib.UnloadTexture(_white.Texture);
+    }
 }
