@@ -32,6 +32,7 @@ internal sealed class GameWindow : IDisposable
     private (DrawList List, int Width, int Height, float ScreenToFrame)? _lastFrame;
     private readonly bool _keepFrame;
     private bool _waitedForArt;
+    private bool _fontMadeAhead;
     private readonly System.Diagnostics.Stopwatch _artClock = new();
     private readonly NextSceneArt? _nextArt;
 
@@ -232,6 +233,9 @@ internal sealed class GameWindow : IDisposable
         }
         if (waited) ArtWait += _artClock.Elapsed;
         _nextArt?.Shown(runtime.ActiveScene.Name, width, height);
+        // Once the first picture is up: one size of the font, so the first text of all has a stand-in while its own is made.
+        if (!_fontMadeAhead) _fonts.MakeAhead(height / 20f);
+        _fontMadeAhead = true;
     }
 
     /// <summary>Whether the art of the scenes a child can reach next is still being made.</summary>
