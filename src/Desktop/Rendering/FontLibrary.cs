@@ -169,16 +169,20 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         foreach (var font in _sizes.Values) Raylib.UnloadFont(font);
         _sizes.Clear();
-        foreach (var making in _making.Values)
-            if (making.Result is { } glyphs)
-            {
-                Raylib.UnloadFontData(glyphs.Info, Codepoints.Length);
-                Raylib.MemFree(glyphs.Recs);
-                Raylib.UnloadImage(glyphs.Atlas);
-            }
+        // A size still being made is let go when it is done: a game that ends doesn't wait for it.
+        foreach (var making in _making.Values) _ = making.ContinueWith(done => Free(done.Result), TaskScheduler.Default);
         _making.Clear();
         if (_fallback is { } fallback) Raylib.UnloadTexture(fallback.Texture);
         _fallback = null;
+    }
+
+    /// <summary>What a size made on a worker holds before it is a font: all of it on the CPU, so any thread can free it.</summary>
+    private static void Free(Glyphs? glyphs)
+    {
+        if (glyphs is null) return;
+        Raylib.UnloadFontData(glyphs.Info, Codepoints.Length);
+        Raylib.MemFree(glyphs.Recs);
+        Raylib.UnloadImage(glyphs.Atlas);
     }
 
     private sealed class Glyphs(GlyphInfo* info, RlRectangle* recs, RlImage atlas)
