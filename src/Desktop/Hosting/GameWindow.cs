@@ -60,6 +60,7 @@ internal sealed class GameWindow : IDisposable
         NativeHeap.ReturnLargeBlocks(); // before the renderer's first texture
         var fontFile = Task.Run(FontLocator.Find); // asks fontconfig while the window opens
         var icon = Task.Run(WindowIcon.Load);
+        _ = Task.Run(WarmUp);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         var display = OpenDisplay();
@@ -206,6 +207,25 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the game's frame and shows it in the window.</summary>
+    /// <summary>
+    /// Runs the first frame's collections once on throwaway copies while the window opens: the runtime compiles the
+    /// code of generic collections over the game's and raylib's own types when first used (ReadyToRun leaves them to
+    /// the JIT), which the first frame would otherwise wait for.
+    /// </summary>
+    private static void WarmUp()
+    {
+        SpriteTextures.WarmUp();
+        MaskLayers.WarmUp();
+        var keys = new List<KeyboardKey> { KeyboardKey.Space };
+        var held = new HashSet<KeyboardKey>();
+        foreach (var key in keys) held.Add(key);
+        held.RemoveWhere(key => key == KeyboardKey.Space);
+        keys.Clear();
+        var pointer = new PointerQueue();
+        pointer.Add(new List<RawPointerEvent>(), pressesCount: true, keysCount: true, Vector2.Zero, held: false);
+        _ = pointer.Next();
+    }
+
     public void Draw(GameRuntime runtime)
     {
         var (width, height) = FrameSize(runtime.Screen);

@@ -69,6 +69,16 @@ internal sealed class MaskLayers : IDisposable
         _available = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault() && _layerLocation >= 0;
     }
 
+    /// <summary>Runs the groups' collections once on throwaway copies, so the runtime compiles their code off the first frame.</summary>
+    public static void WarmUp()
+    {
+        var groups = new Dictionary<int, MaskGroup> { [1] = new MaskGroup() };
+        _ = groups.TryGetValue(1, out _);
+        foreach (var (_, group) in groups) _ = group.Shapes.Count;
+        var gone = new List<int> { 1 };
+        foreach (var id in gone) groups.Remove(id);
+    }
+
     /// <summary>
     /// Finds the frame's mask groups and draws the layers of those that need one and whose shapes changed, before
     /// the frame itself. Groups no item of this frame uses are let go, with their layers.

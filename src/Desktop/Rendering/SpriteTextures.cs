@@ -39,6 +39,34 @@ internal sealed unsafe class SpriteTextures : IDisposable
         Raylib.SetTextureFilter(_placeholder, TextureFilter.Point);
     }
 
+    /// <summary>
+    /// Runs this cache's collections once on throwaway copies: the runtime compiles their code when first used
+    /// (ReadyToRun leaves generic collections over the game's own types to the JIT), about 10 ms that a worker spends
+    /// while the window opens instead of the first frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var picture = ("", new RasterSize(1, 1));
+        var textures = new Dictionary<(string Key, RasterSize Size), (SpriteTexture Texture, long LastUsed)> { [picture] = default };
+        _ = textures.TryGetValue(picture, out _) && textures.ContainsKey(picture);
+        foreach (var _ in textures) { }
+        textures.Remove(picture);
+        var opaque = new HashSet<(string Key, RasterSize Size)> { picture };
+        _ = opaque.Contains(picture) && opaque.Remove(picture);
+        var wanted = new List<(string Key, RasterSize Size)> { picture };
+        var making = new Dictionary<(string Key, RasterSize Size), Task<(RasterImage? Image, Vector2 UvMin, Vector2 UvMax, Vector2 Fill, bool Opaque)>>
+        {
+            [picture] = Task.FromResult<(RasterImage?, Vector2, Vector2, Vector2, bool)>(default),
+        };
+        _ = wanted.Contains(picture) && making.ContainsKey(picture);
+        _ = wanted.Where(p => p.Key.Length == 0).Select(p => making[p]).ToArray();
+        foreach (var (_, task) in making) _ = task.IsCompleted;
+        making.Remove(picture, out _);
+        wanted.Clear();
+        var shown = new Dictionary<string, RasterSize>(StringComparer.Ordinal) { [""] = default };
+        _ = shown.TryGetValue("", out _) && shown.Remove("");
+    }
+
     /// <summary>Notes a texture the frame will draw; <see cref="LoadWanted"/> makes the missing ones.</summary>
     public void Want(string key, RasterSize size)
     {
