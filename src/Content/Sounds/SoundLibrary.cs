@@ -55,9 +55,7 @@ public static class SoundLibrary
 
     private static readonly Dictionary<string, AudioClip> Clips = AllRecipes.ToDictionary(
         recipe => recipe.Name,
-        recipe => recipe.SampleCount is { } count
-            ? new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate, count) { IsMusic = recipe.Kind == SoundKind.Music }
-            : new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate) { IsMusic = recipe.Kind == SoundKind.Music });
+        recipe => new AudioClip(recipe.Name, recipe.Synthesize, Synth.SampleRate, recipe.SampleCount) { IsMusic = recipe.Kind == SoundKind.Music });
 
     public static IReadOnlyList<SoundRecipe> Recipes => AllRecipes;
 

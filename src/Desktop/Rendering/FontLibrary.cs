@@ -22,13 +22,24 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly Dictionary<int, RlFont> _sizes = new();
     private readonly Dictionary<int, Task<Glyphs?>> _making = new();
     private readonly List<int> _finished = new();
-    private readonly Lock _fileLock = new();
-    private Task<byte[]?>? _fileData;
+    private readonly Lazy<byte[]?> _fileData;
     private RlFont? _fallback;
 
     public FontLibrary(string? trueTypeFile)
     {
         _file = trueTypeFile;
+        // Read once, by the first size made, on its worker.
+        _fileData = new Lazy<byte[]?>(() =>
+        {
+            try
+            {
+                return trueTypeFile is null ? null : File.ReadAllBytes(trueTypeFile);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        });
         if (_file is null) Log.Info("No TrueType font found through fontconfig; text uses raylib's default font.");
     }
 
@@ -97,22 +108,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>The glyphs and their atlas at one size, premultiplied and padded, all on the CPU (any thread).</summary>
     private Glyphs? Rasterise(int size)
     {
-        var file = _file;
-        if (file is null) return null;
-        Task<byte[]?> fileData;
-        lock (_fileLock)
-            fileData = _fileData ??= Task.Run(() =>
-            {
-                try
-                {
-                    return File.ReadAllBytes(file);
-                }
-                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-                {
-                    return null;
-                }
-            });
-        if (fileData.Result is not { Length: > 0 } data) return null;
+        if (_fileData.Value is not { Length: > 0 } data) return null;
         GlyphInfo* info;
         fixed (byte* bytes = data)
         fixed (int* codepoints = Codepoints)

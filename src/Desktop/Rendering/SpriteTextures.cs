@@ -1,5 +1,9 @@
 using Quorvane.Desktop.Hosting;
 using Raylib_cs;
+// One name for each collection type, so the warm-up runs the very ones the cache holds.
+using MadePicture = (Quorvane.Desktop.Rendering.RasterImage? Image, System.Numerics.Vector2 UvMin, System.Numerics.Vector2 UvMax,
+    System.Numerics.Vector2 Fill, bool Opaque);
+using Picture = (string Key, Quorvane.Desktop.Rendering.RasterSize Size);
 using RlColor = Raylib_cs.Color;
 using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
@@ -19,12 +23,12 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private const int EvictEveryFrames = 60;
 
     private readonly SvgRasterizer _rasterizer;
-    private readonly Dictionary<(string Key, RasterSize Size), (SpriteTexture Texture, long LastUsed)> _textures = new();
-    private readonly HashSet<(string Key, RasterSize Size)> _opaque = new();
+    private readonly Dictionary<Picture, (SpriteTexture Texture, long LastUsed)> _textures = new();
+    private readonly HashSet<Picture> _opaque = new();
     private readonly HashSet<string> _unavailable = new(StringComparer.Ordinal);
-    private readonly List<(string Key, RasterSize Size)> _wanted = new();
-    private readonly Dictionary<(string Key, RasterSize Size), Task<(RasterImage? Image, Vector2 UvMin, Vector2 UvMax, Vector2 Fill, bool Opaque)>> _making = new();
-    private readonly List<(string Key, RasterSize Size)> _scratch = new();
+    private readonly List<Picture> _wanted = new();
+    private readonly Dictionary<Picture, Task<MadePicture>> _making = new();
+    private readonly List<Picture> _scratch = new();
     private readonly Dictionary<string, RasterSize> _shownSize = new(StringComparer.Ordinal);
     private readonly RlTexture _placeholder;
     private long _frame;
@@ -47,16 +51,16 @@ internal sealed unsafe class SpriteTextures : IDisposable
     public static void WarmUp()
     {
         var picture = ("", new RasterSize(1, 1));
-        var textures = new Dictionary<(string Key, RasterSize Size), (SpriteTexture Texture, long LastUsed)> { [picture] = default };
+        var textures = new Dictionary<Picture, (SpriteTexture Texture, long LastUsed)> { [picture] = default };
         _ = textures.TryGetValue(picture, out _) && textures.ContainsKey(picture);
         foreach (var _ in textures) { }
         textures.Remove(picture);
-        var opaque = new HashSet<(string Key, RasterSize Size)> { picture };
+        var opaque = new HashSet<Picture> { picture };
         _ = opaque.Contains(picture) && opaque.Remove(picture);
-        var wanted = new List<(string Key, RasterSize Size)> { picture };
-        var making = new Dictionary<(string Key, RasterSize Size), Task<(RasterImage? Image, Vector2 UvMin, Vector2 UvMax, Vector2 Fill, bool Opaque)>>
+        var wanted = new List<Picture> { picture };
+        var making = new Dictionary<Picture, Task<MadePicture>>
         {
-            [picture] = Task.FromResult<(RasterImage?, Vector2, Vector2, Vector2, bool)>(default),
+            [picture] = Task.FromResult<MadePicture>(default),
         };
         _ = wanted.Contains(picture) && making.ContainsKey(picture);
         _ = wanted.Where(p => p.Key.Length == 0).Select(p => making[p]).ToArray();
@@ -104,7 +108,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
     }
 
     /// <summary>A finished picture into a texture (or, when it couldn't be made, on the list of art there is none of).</summary>
-    private void Take((string Key, RasterSize Size) picture)
+    private void Take(Picture picture)
     {
         _making.Remove(picture, out var making);
         if (making!.Result.Image is not { } image)
@@ -117,7 +121,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (making.Result.Opaque) _opaque.Add(picture);
     }
 
-    private (RasterImage? Image, Vector2 UvMin, Vector2 UvMax, Vector2 Fill, bool Opaque) Make(string key, RasterSize size)
+    private MadePicture Make(string key, RasterSize size)
     {
         if (_rasterizer.RasterizeForDrawing(key, size) is not { } image) return (null, Vector2.Zero, Vector2.One, Vector2.One, false);
         var (trimmed, uvMin, uvMax) = RasterTrim.Trim(image);

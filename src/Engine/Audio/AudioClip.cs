@@ -13,21 +13,15 @@ public sealed class AudioClip
 
     /// <summary>
     /// A clip whose samples are made when first read (by whichever thread reads first; the others wait for it),
-    /// so a scene can hold a tune that is still being made until it is heard.
+    /// so a scene can hold a tune that is still being made until it is heard. With <paramref name="sampleCount"/>
+    /// its length is known before: asking how long it is, or whether it still plays, doesn't make it (a tune takes
+    /// up to a second), so a scene can stop a tune nobody has heard yet at once.
     /// </summary>
-    public AudioClip(string name, Func<float[]> makeSamples, int sampleRate = 44100)
-        : this(name, new Lazy<float[]>(makeSamples, LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
+    public AudioClip(string name, Func<float[]> makeSamples, int sampleRate = 44100, int? sampleCount = null)
+        : this(name, new Lazy<float[]>(sampleCount is { } count ? () => Checked(name, makeSamples(), count) : makeSamples,
+            LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
     {
-    }
-
-    /// <summary>
-    /// A clip made when first read whose length is known before: asking how long it is, or whether it still plays,
-    /// doesn't make it (a tune takes up to a second), so a scene can stop a tune nobody has heard yet at once.
-    /// </summary>
-    public AudioClip(string name, Func<float[]> makeSamples, int sampleRate, int sampleCount)
-        : this(name, new Lazy<float[]>(() => Checked(name, makeSamples(), sampleCount), LazyThreadSafetyMode.ExecutionAndPublication), sampleRate)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
+        if (sampleCount is { } declared) ArgumentOutOfRangeException.ThrowIfNegative(declared, nameof(sampleCount));
         _sampleCount = sampleCount;
     }
 
